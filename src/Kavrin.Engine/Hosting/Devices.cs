@@ -1,0 +1,30 @@
+namespace Kavrin.Engine.Hosting;
+
+/// <summary>Everything in which one host differs from another.</summary>
+public sealed record Devices
+{
+    public required AppInfo App { get; init; }
+
+    public required IPlatform Platform { get; init; }
+
+    /// <summary>The wall clock and the local time zone.</summary>
+    public required TimeProvider Time { get; init; }
+
+    public required ILogSink Log { get; init; }
+
+    /// <summary>The read-only folder of content that ships with the game.</summary>
+    public required string PackagePath { get; init; }
+
+    /// <summary>The player's own folder: save, preferences, caches and logs.</summary>
+    public required string DataPath { get; init; }
+
+    public required int RandomSeed { get; init; }
+
+    public Vector2 ScreenSize { get; init; } = Display.StandardSize;
+
+    /// <summary>Whether an exception in a callback ends the run; otherwise it is logged and the frame goes on.</summary>
+    public bool StopOnException { get; init; }
+}
+
+/// <summary>What the application calls itself.</summary>
+public sealed record AppInfo(string Name, string Identifier, string Version);

@@ -1,0 +1,14 @@
+namespace Kavrin.Engine.Hosting;
+
+/// <summary>Keeps the log in a size-capped file, each line with its time and level.</summary>
+public sealed class FileLog(string path, TimeProvider time) : ILogSink, IDisposable
+{
+    private readonly CappedFile _file = new(path);
+
+    public void Write(LogLevel level, string message) =>
+        _file.AppendLine(
+            FormattableString.Invariant($"{time.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}")
+        );
+
+    public void Dispose() => _file.Dispose();
+}

@@ -1,0 +1,55 @@
+namespace Kavrin.Engine.Rendering;
+
+/// <summary>Turns the running cameras and drawables into a frame's draw list.</summary>
+internal sealed class Compositor
+{
+    private readonly DrawList _list = new();
+    private readonly List<(Camera Camera, int Arrival)> _cameraOrder = [];
+    private readonly List<(Drawable Drawable, (int Order, float Nearness, int Texture, int Arrival) Key)> _drawOrder =
+    [];
+
+    public Roster<Camera> Cameras { get; } = new();
+
+    public Roster<Drawable> Drawables { get; } = new();
+
+    public DrawList Compose(Vector2 screenSize, float density)
+    {
+        _list.Begin(screenSize, density);
+
+        _cameraOrder.Clear();
+        foreach (var camera in Cameras)
+            _cameraOrder.Add((camera, _cameraOrder.Count));
+        _cameraOrder.Sort(static (a, b) => (a.Camera.Depth, a.Arrival).CompareTo((b.Camera.Depth, b.Arrival)));
+
+        foreach (var (camera, _) in _cameraOrder)
+            DrawThrough(camera);
+        return _list;
+    }
+
+    private void DrawThrough(Camera camera)
+    {
+        if (camera.ClearsScreen)
+            _list.Fill(camera.Background);
+        _list.LookThrough(camera.WorldToScreenMatrix);
+
+        _drawOrder.Clear();
+        foreach (var drawable in Drawables)
+        {
+            if (drawable.IsSeenBy(camera))
+            {
+                var texture = drawable.MainTexture?.Id ?? 0;
+                _drawOrder.Add((drawable, (drawable.SortOrder, -drawable.Node.Z, texture, _drawOrder.Count)));
+            }
+        }
+        _drawOrder.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+
+        foreach (var (drawable, _) in _drawOrder)
+        {
+            try
+            {
+                drawable.Draw(_list);
+            }
+            catch (Exception error) when (GameEngine.Current.Survives(error)) { }
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Runtime.InteropServices;
+
+namespace Kavrin.Engine.Rendering;
+
+/// <summary>A run of triangles that one draw call paints. A null texture paints the vertex colours alone.</summary>
+public record struct DrawBatch(Texture? Texture, BlendMode Blend, Rect Clip, int FirstIndex, int IndexCount);
+
+/// <summary>One frame's triangles in painting order, in device pixels from the top left, ready for any renderer.</summary>
+public sealed class DrawList
+{
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<DrawBatch> _batches = [];
+    private Matrix3x2 _screenToDevice;
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>In device pixels.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Device pixels per logical pixel.</summary>
+    public float Density { get; private set; }
+
+    /// <summary>What the renderer fills the screen with first.</summary>
+    public Color Background { get; private set; }
+
+    /// <summary>From the space that drawables work in, the world of the camera now drawing, to device pixels.</summary>
+    public Matrix3x2 View { get; private set; }
+
+    /// <summary>In device pixels; what is added shows only inside it. Whoever narrows it puts it back.</summary>
+    public Rect Clip { get; set; }
+
+    /// <summary>An empty mesh to build and add at once, for drawables that keep none of their own.</summary>
+    public Mesh Scratch
+    {
+        get
+        {
+            field.Clear();
+            return field;
+        }
+    } = new();
+
+    /// <summary>Adds a mesh, placed in the world by a matrix and with its colours multiplied by a tint.</summary>
+    public void Add(Mesh mesh, Matrix3x2 localToWorld, Texture? texture, Color tint, BlendMode blend = BlendMode.Alpha)
+    {
+        if (mesh.Indices.IsEmpty || tint.A <= 0 || Clip.IsEmpty)
+            return;
+
+        if (Batches is not [.., var last] || last.Texture != texture || last.Blend != blend || last.Clip != Clip)
+            _batches.Add(new DrawBatch(texture, blend, Clip, _indices.Count, 0));
+        CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += mesh.Indices.Length;
+
+        foreach (var index in mesh.Indices)
+            _indices.Add(_vertices.Count + index);
+        var toDevice = localToWorld * View;
+        foreach (ref readonly var vertex in mesh.Vertices)
+            _vertices.Add(new Vertex(Vector2.Transform(vertex.Position, toDevice), vertex.Color * tint, vertex.Uv));
+    }
+
+    internal void Begin(Vector2 screenSize, float density)
+    {
+        Density = density;
+        Size = screenSize * density;
+        _screenToDevice = new Matrix3x2(density, 0, 0, -density, 0, Size.Y);
+        Fill(Color.Black);
+    }
+
+    /// <summary>Covers everything so far, which then need not be drawn at all.</summary>
+    internal void Fill(Color color)
+    {
+        Background = color;
+        _vertices.Clear();
+        _indices.Clear();
+        _batches.Clear();
+    }
+
+    internal void LookThrough(Matrix3x2 worldToScreen)
+    {
+        View = worldToScreen * _screenToDevice;
+        Clip = new Rect(Vector2.Zero, Size);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Kavrin.Engine.Rendering;
+
+/// <summary>One corner of a triangle. The layout is the one that renderers hand to the graphics card.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public record struct Vertex(Vector2 Position, Color Color, Vector2 Uv);
+
+/// <summary>Coloured, textured triangles in a node's own space, y upward.</summary>
+public sealed class Mesh
+{
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+
+    public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        _indices.Clear();
+    }
+
+    public void AddVertex(Vector2 position, Color color, Vector2 uv) => _vertices.Add(new Vertex(position, color, uv));
+
+    public void AddTriangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
+
+    /// <summary>Adds a rectangle whose bottom-left and top-right corners have these texture coordinates.</summary>
+    public void AddQuad(Rect area, Vector2 uvMin, Vector2 uvMax, Color color)
+    {
+        var first = _vertices.Count;
+        AddVertex(area.Min, color, uvMin);
+        AddVertex(new Vector2(area.X, area.Max.Y), color, new Vector2(uvMin.X, uvMax.Y));
+        AddVertex(area.Max, color, uvMax);
+        AddVertex(new Vector2(area.Max.X, area.Y), color, new Vector2(uvMax.X, uvMin.Y));
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first, first + 2, first + 3);
+    }
+
+    /// <summary>Stretches a sprite over the area; without a sprite the area is filled with the colour.</summary>
+    public void AddSprite(Sprite? sprite, Rect area, Color color) =>
+        AddQuad(area, sprite?.UvAt(Vector2.Zero) ?? Vector2.Zero, sprite?.UvAt(Vector2.One) ?? Vector2.One, color);
+
+    /// <summary>
+    /// Stretches only the sprite's middle; its border keeps <paramref name="borderScale"/> units per logical pixel,
+    /// or shrinks evenly where the area is too small for it.
+    /// </summary>
+    public void AddSliced(Sprite sprite, Rect area, Color color, float borderScale = 1)
+    {
+        var near = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
+        var far = new Vector2(sprite.Border.Right, sprite.Border.Top);
+        var room = area.Size / Vector2.Max(near + far, new Vector2(1e-6f));
+        var scale = Math.Min(borderScale, Math.Min(room.X, room.Y));
+
+        ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + near * scale, area.Max - far * scale, area.Max];
+        ReadOnlySpan<Vector2> uvs =
+        [
+            sprite.UvAt(Vector2.Zero),
+            sprite.UvAt(near / sprite.Size),
+            sprite.UvAt(Vector2.One - far / sprite.Size),
+            sprite.UvAt(Vector2.One),
+        ];
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 3; x++)
+            {
+                var slice = Rect.Between(new(cuts[x].X, cuts[y].Y), new(cuts[x + 1].X, cuts[y + 1].Y));
+                if (!slice.IsEmpty)
+                    AddQuad(slice, new(uvs[x].X, uvs[y].Y), new(uvs[x + 1].X, uvs[y + 1].Y), color);
+            }
+        }
+    }
+
+    /// <summary>Repeats the sprite from the area's bottom left; the last tiles are cut off at its edges.</summary>
+    public void AddTiled(Sprite sprite, Rect area, Color color, Vector2 tileSize)
+    {
+        for (var y = 0f; y < area.Height; y += tileSize.Y)
+        {
+            for (var x = 0f; x < area.Width; x += tileSize.X)
+            {
+                var offset = new Vector2(x, y);
+                var size = Vector2.Min(tileSize, area.Size - offset);
+                AddQuad(
+                    new Rect(area.Min + offset, size),
+                    sprite.UvAt(Vector2.Zero),
+                    sprite.UvAt(size / tileSize),
+                    color
+                );
+            }
+        }
+    }
+}

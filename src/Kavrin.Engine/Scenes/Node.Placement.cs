@@ -1,0 +1,116 @@
+namespace Kavrin.Engine.Scenes;
+
+// Where a node stands. The world is flat, y points up, and angles are degrees counter-clockwise.
+public sealed partial class Node
+{
+    private Vector2 _localPosition;
+    private Vector2 _localScale = Vector2.One;
+    private float _localRotation;
+    private Matrix3x2 _localToWorld;
+    private bool _worldIsStale = true;
+
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set => Place(ref _localPosition, value);
+    }
+
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set => Place(ref _localRotation, value);
+    }
+
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set => Place(ref _localScale, value);
+    }
+
+    /// <summary>Distance into the screen from the parent. Of two drawables in one sort order the nearer is on top.</summary>
+    public float LocalZ { get; set; }
+
+    public Vector2 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public float Rotation
+    {
+        get => _localRotation + (Parent?.Rotation ?? 0);
+        set => LocalRotation = value - (Parent?.Rotation ?? 0);
+    }
+
+    public float Z
+    {
+        get => LocalZ + (Parent?.Z ?? 0);
+        set => LocalZ = value - (Parent?.Z ?? 0);
+    }
+
+    public Vector2 WorldScale => _localScale * (Parent?.WorldScale ?? Vector2.One);
+
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            if (_worldIsStale)
+            {
+                var local = Matrix3x2.CreateScale(_localScale);
+                if (_localRotation != 0)
+                    local *= Matrix3x2.CreateRotation(float.DegreesToRadians(_localRotation));
+                local.Translation = _localPosition;
+                _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                _worldIsStale = false;
+            }
+            return _localToWorld;
+        }
+    }
+
+    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);
+
+    /// <summary>A world point in this node's space; the origin when the node is scaled to nothing.</summary>
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+
+    /// <summary>Puts the node exactly on its parent: no offset, no rotation, scale 1.</summary>
+    public void ResetPlacement()
+    {
+        LocalPosition = Vector2.Zero;
+        LocalRotation = 0;
+        LocalScale = Vector2.One;
+        LocalZ = 0;
+    }
+
+    private void RebaseOnto(Node? parent)
+    {
+        var (position, rotation, scale, z) = (Position, Rotation, WorldScale, Z);
+        var parentScale = parent?.WorldScale ?? Vector2.One;
+        LocalPosition = parent?.ToLocal(position) ?? position;
+        LocalRotation = rotation - (parent?.Rotation ?? 0);
+        LocalZ = z - (parent?.Z ?? 0);
+        if (parentScale.X != 0 && parentScale.Y != 0)
+            LocalScale = scale / parentScale;
+    }
+
+    private void Place<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        InvalidateWorld();
+    }
+
+    private void InvalidateWorld()
+    {
+        // A stale node has only stale descendants, and their components have been told.
+        if (_worldIsStale)
+            return;
+        _worldIsStale = true;
+        foreach (var component in _components)
+            component.OnMoved();
+        foreach (var child in _children)
+            child.InvalidateWorld();
+    }
+}
