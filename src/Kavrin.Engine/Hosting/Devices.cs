@@ -20,6 +20,9 @@ public sealed record Devices
 
     public required int RandomSeed { get; init; }
 
+    /// <summary>The mixer that the sound device drains; without one the game plays silently.</summary>
+    public Mixer? Sound { get; init; }
+
     public Vector2 ScreenSize { get; init; } = Display.StandardSize;
 
     /// <summary>Whether an exception in a callback ends the run; otherwise it is logged and the frame goes on.</summary>

@@ -9,6 +9,7 @@ public sealed partial class GameEngine
     {
         MakeCurrent();
         FrameClock.Advance(seconds);
+        Soundscape.Advance(seconds);
         Input.Advance();
         Stage.StartNewcomers();
 
@@ -23,6 +24,7 @@ public sealed partial class GameEngine
         Stage.Call(Callback.LateUpdate);
         Stage.Call(Callback.Gui);
         Stage.DestroyDoomed();
+        Soundscape.SendTo(Devices.Sound);
     }
 
     /// <summary>What the cameras see now, at <paramref name="density"/> device pixels per logical pixel.</summary>

@@ -32,6 +32,8 @@ public sealed partial class GameEngine : IDisposable
 
     internal Stage Stage { get; }
 
+    internal Soundscape Soundscape { get; } = new();
+
     internal Compositor Compositor { get; } = new();
 
     public void MakeCurrent() => _current = this;
