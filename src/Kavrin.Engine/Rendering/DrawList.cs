@@ -50,13 +50,14 @@ public sealed class DrawList
         if (mesh.Indices.IsEmpty || tint.A <= 0 || Clip.IsEmpty)
             return;
 
+        var toDevice = localToWorld * View;
+        texture = texture?.ReducedFor(TexelsPerPixel(mesh, toDevice, texture));
         if (Batches is not [.., var last] || last.Texture != texture || last.Blend != blend || last.Clip != Clip)
             _batches.Add(new DrawBatch(texture, blend, Clip, _indices.Count, 0));
         CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += mesh.Indices.Length;
 
         foreach (var index in mesh.Indices)
             _indices.Add(_vertices.Count + index);
-        var toDevice = localToWorld * View;
         foreach (ref readonly var vertex in mesh.Vertices)
             _vertices.Add(new Vertex(Vector2.Transform(vertex.Position, toDevice), vertex.Color * tint, vertex.Uv));
     }
@@ -76,6 +77,15 @@ public sealed class DrawList
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
+    }
+
+    /// <summary>Measured on the first triangle; a mesh is drawn at much the same scale throughout.</summary>
+    private static float TexelsPerPixel(Mesh mesh, Matrix3x2 toDevice, Texture texture)
+    {
+        var (a, b, c) = (mesh.Vertices[mesh.Indices[0]], mesh.Vertices[mesh.Indices[1]], mesh.Vertices[mesh.Indices[2]]);
+        var texels = Vector2.Cross(b.Uv - a.Uv, c.Uv - a.Uv) * texture.Width * texture.Height;
+        var pixels = Vector2.Cross(b.Position - a.Position, c.Position - a.Position) * toDevice.GetDeterminant();
+        return pixels == 0 ? 1 : MathF.Sqrt(Math.Abs(texels / pixels));
     }
 
     internal void LookThrough(Matrix3x2 worldToScreen)

@@ -1,7 +1,7 @@
 namespace Kavrin.Engine.Rendering;
 
 /// <summary>A picture in memory: rows from the top, four bytes a pixel (red, green, blue, straight alpha).</summary>
-public sealed class Texture(int width, int height, byte[] pixels) : Asset
+public sealed partial class Texture(int width, int height, byte[] pixels) : Asset
 {
     public const int BytesPerPixel = 4;
 
