@@ -82,7 +82,11 @@ public sealed class DrawList
     /// <summary>Measured on the first triangle; a mesh is drawn at much the same scale throughout.</summary>
     private static float TexelsPerPixel(Mesh mesh, Matrix3x2 toDevice, Texture texture)
     {
-        var (a, b, c) = (mesh.Vertices[mesh.Indices[0]], mesh.Vertices[mesh.Indices[1]], mesh.Vertices[mesh.Indices[2]]);
+        var (a, b, c) = (
+            mesh.Vertices[mesh.Indices[0]],
+            mesh.Vertices[mesh.Indices[1]],
+            mesh.Vertices[mesh.Indices[2]]
+        );
         var texels = Vector2.Cross(b.Uv - a.Uv, c.Uv - a.Uv) * texture.Width * texture.Height;
         var pixels = Vector2.Cross(b.Position - a.Position, c.Position - a.Position) * toDevice.GetDeterminant();
         return pixels == 0 ? 1 : MathF.Sqrt(Math.Abs(texels / pixels));

@@ -12,13 +12,18 @@ public sealed partial class Texture
     private Texture? _half;
 
     /// <summary>Where a pixel starts in <see cref="Pixels"/>; a place outside the picture gives the nearest edge.</summary>
-    public int OffsetOf(int x, int y) => (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * BytesPerPixel;
+    public int OffsetOf(int x, int y) =>
+        (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * BytesPerPixel;
 
     /// <summary>The copy to draw from when so many texels fall on one pixel. A texture that changes has no copies.</summary>
     internal Texture ReducedFor(float texelsPerPixel)
     {
         var texture = this;
-        for (var i = 0; i < MaxReductions && texelsPerPixel > CoarsestSampling && Version == 0; i++, texelsPerPixel /= 2)
+        for (
+            var i = 0;
+            i < MaxReductions && texelsPerPixel > CoarsestSampling && Version == 0;
+            i++, texelsPerPixel /= 2
+        )
             texture = texture._half ??= texture.Halve();
         return texture;
     }
@@ -40,7 +45,9 @@ public sealed partial class Texture
                 var (wa, wb, wc, wd) = (source[a + 3] + 1, source[b + 3] + 1, source[c + 3] + 1, source[d + 3] + 1);
                 var weight = wa + wb + wc + wd;
                 for (var i = 0; i < 3; i++)
-                    target[at + i] = (byte)((source[a + i] * wa + source[b + i] * wb + source[c + i] * wc + source[d + i] * wd) / weight);
+                    target[at + i] = (byte)(
+                        (source[a + i] * wa + source[b + i] * wb + source[c + i] * wc + source[d + i] * wd) / weight
+                    );
                 target[at + 3] = (byte)(weight / 4 - 1);
             }
         }
