@@ -1,0 +1,35 @@
+namespace Kavrin;
+
+/// <summary>One scheduled callback, waiting for its delay to pass.</summary>
+public sealed class KEngineCallBack(uint callbackID, float lastTime, RegisterEvent callback, object[] args)
+{
+    private readonly float _startTime = Clock.Time;
+    private bool _isComplete;
+
+    internal void Check(KCallBackModule module)
+    {
+        if (_isComplete || Clock.Time - _startTime < lastTime)
+            return;
+        _isComplete = true;
+        module.AddEventList(new KCallBackEvent(callback, args));
+        module.AddDestroyList(callbackID);
+    }
+}
+
+/// <summary>A callback that is due and runs at the end of its module's update.</summary>
+public sealed class KCallBackEvent(RegisterEvent eventFunc, object[] eventArgs)
+{
+    public RegisterEvent eventFunc { get; } = eventFunc;
+
+    public object[] eventArgs { get; } = eventArgs;
+
+    public bool isComplete { get; private set; }
+
+    internal void RunOnce()
+    {
+        if (isComplete)
+            return;
+        isComplete = true;
+        eventFunc(eventArgs);
+    }
+}
