@@ -18,6 +18,17 @@ public sealed record Devices
     /// <summary>The player's own folder: save, preferences, caches and logs.</summary>
     public required string DataPath { get; init; }
 
+    public IFiles Files { get; init; } = new DiskFiles();
+
+    /// <summary>What answers http and https requests; without one, the computer's network.</summary>
+    public HttpMessageHandler? Http { get; init; }
+
+    /// <summary>
+    /// How long a frame stands still for a server's answer, which makes runs exact; after that the request goes on in
+    /// game time. Null never holds up a frame, not even for a local file.
+    /// </summary>
+    public TimeSpan? NetworkPatience { get; init; }
+
     public required int RandomSeed { get; init; }
 
     /// <summary>The mixer that the sound device drains; without one the game plays silently.</summary>

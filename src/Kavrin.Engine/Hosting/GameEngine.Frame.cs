@@ -11,6 +11,7 @@ public sealed partial class GameEngine
         FrameClock.Advance(seconds);
         Soundscape.Advance(seconds);
         Input.Advance();
+        WebRequest.PollAll();
         Stage.StartNewcomers();
 
         while (FrameClock.TakeFixedStep())
@@ -24,6 +25,7 @@ public sealed partial class GameEngine
         Stage.Call(Callback.LateUpdate);
         Stage.Call(Callback.Gui);
         Stage.DestroyDoomed();
+        DataFolder.Current.EndFrame();
         Soundscape.SendTo(Devices.Sound);
     }
 
@@ -55,11 +57,13 @@ public sealed partial class GameEngine
     {
         SetPaused(true);
         Notify(Callback.Quit);
+        WebRequest.AbortAll();
     }
 
     private void Notify(Callback callback)
     {
         MakeCurrent();
         Stage.Call(callback);
+        DataFolder.Current.Flush();
     }
 }

@@ -23,6 +23,8 @@ public partial class HeadlessHost : IDisposable
             Log = Log,
             PackagePath = options.PackagePath,
             DataPath = (_temporaryData ?? Directory.CreateDirectory(options.DataPath!)).FullName,
+            Files = new DiskFiles(flushToDisk: false),
+            NetworkPatience = TimeSpan.FromSeconds(30),
             RandomSeed = options.RandomSeed,
             ScreenSize = options.ScreenSize,
             StopOnException = true,

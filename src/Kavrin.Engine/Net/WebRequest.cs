@@ -1,0 +1,125 @@
+using System.Text;
+
+namespace Kavrin.Engine.Net;
+
+/// <summary>A request that runs in the background. What it reports changes only at the start of a frame.</summary>
+public sealed class WebRequest : IPending, IDisposable
+{
+    /// <summary>No answer is handed over sooner, so that a quick one always arrives in the same frame.</summary>
+    public const int SoonestFrames = 1;
+
+    private const int FirstErrorStatus = 400;
+
+    private static readonly Slot<Roster<WebRequest>> Running = new(() => new());
+
+    private readonly Roster<WebRequest> _running = Running.Value;
+    private readonly Transfer _transfer;
+    private readonly int _dueFrame = Clock.Frame + SoonestFrames;
+    private readonly float _timeout;
+    private float _age;
+
+    private WebRequest(string address, HttpContent? body, float timeout)
+    {
+        Address = address;
+        _timeout = timeout > 0 ? timeout : float.PositiveInfinity;
+        _transfer = new Transfer(address, body, GameEngine.Current.Devices.Http);
+        _running.Add(this);
+    }
+
+    public string Address { get; }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>The share of the answer that has arrived, 0 to 1.</summary>
+    public float Progress { get; private set; }
+
+    /// <summary>The HTTP status; 200 for a local file, and 0 while there is no answer.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>No whole answer came: no connection, no such local file, a time-out or an abort.</summary>
+    public bool IsNetworkError => IsDone && Status == 0;
+
+    public bool IsErrorStatus => Status >= FirstErrorStatus;
+
+    /// <summary>What went wrong, for either kind of error; otherwise null.</summary>
+    public string? Error { get; private set; }
+
+    public byte[] Bytes { get; private set; } = [];
+
+    /// <summary>The answer as UTF-8 text, without the byte-order mark that some editors add.</summary>
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>Starts fetching an http or https address, a file address or a full local path.</summary>
+    /// <param name="timeout">Seconds of real time for the whole answer; 0 waits for ever.</param>
+    public static WebRequest Get(string address, float timeout = 0) => new(address, null, timeout);
+
+    /// <summary>Starts sending a multipart form.</summary>
+    public static WebRequest Post(string address, WebForm form, float timeout = 0) =>
+        new(address, form.ToContent(), timeout);
+
+    /// <summary>Whether the address names a server, going by its scheme.</summary>
+    public static bool IsRemote(string address) =>
+        address.StartsWith("http://", StringComparison.OrdinalIgnoreCase)
+        || address.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Ends a running request as a network error.</summary>
+    public void Abort() => GiveUp("The request was aborted.");
+
+    public void Dispose() => Abort();
+
+    internal static void PollAll()
+    {
+        foreach (var request in Running.Value)
+            request.Poll();
+    }
+
+    internal static void AbortAll()
+    {
+        foreach (var request in Running.Value)
+            request.Abort();
+    }
+
+    private void Poll()
+    {
+        _age += Clock.UnscaledDelta;
+        if (Clock.Frame < _dueFrame)
+            return;
+        if (Clock.Frame == _dueFrame && GameEngine.Current.Devices.NetworkPatience is { } patience)
+            WaitForAnswer(patience);
+
+        if (_transfer.Answer is { } answer)
+            Finish(answer);
+        else if (_age >= _timeout)
+            GiveUp("The request timed out.");
+        else
+            Progress = _transfer.Progress;
+    }
+
+    private void WaitForAnswer(TimeSpan patience)
+    {
+        if (!IsRemote(Address))
+            _transfer.Wait(Timeout.InfiniteTimeSpan);
+        else if (patience.TotalSeconds < _timeout)
+            _transfer.Wait(patience);
+        else if (!_transfer.Wait(TimeSpan.FromSeconds(_timeout)))
+            _age = _timeout;
+    }
+
+    private void GiveUp(string reason)
+    {
+        if (IsDone)
+            return;
+        _transfer.Cancel();
+        Finish(Answer.None(reason));
+    }
+
+    private void Finish(Answer answer)
+    {
+        _running.Remove(this);
+        (Status, Bytes, Error) = answer;
+        Progress = 1;
+        IsDone = true;
+        if (IsErrorStatus)
+            Error = FormattableString.Invariant($"HTTP status {Status}");
+    }
+}

@@ -1,0 +1,44 @@
+namespace Kavrin.Engine.Storage;
+
+/// <summary>One engine's save file and preferences, and when and in which order they reach the disk.</summary>
+internal sealed class DataFolder(Devices devices)
+{
+    private const int RetryFrames = Clock.FramesPerSecond;
+
+    private static readonly Slot<DataFolder> Instance = new(() => new DataFolder(GameEngine.Current.Devices));
+
+    private int? _failedInFrame;
+
+    public static DataFolder Current => Instance.Value;
+
+    public IFiles Files => devices.Files;
+
+    public ValueFile Save { get; } = new(devices.Files, Path.Combine(devices.DataPath, "save.dat"));
+
+    public ValueFile Preferences { get; } = new(devices.Files, Path.Combine(devices.DataPath, "preferences.dat"));
+
+    /// <summary>Writes the frame's changes; after a failure it lets the disk rest between attempts.</summary>
+    public void EndFrame()
+    {
+        if (_failedInFrame is not { } frame || Clock.Frame - frame >= RetryFrames)
+            Flush();
+    }
+
+    /// <summary>Writes what has changed. A failure is logged and leaves the changes waiting.</summary>
+    public void Flush()
+    {
+        try
+        {
+            // The preferences mirror values of the save, and a mirror that is ahead reads as damage.
+            Save.Flush();
+            Preferences.Flush();
+            _failedInFrame = null;
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            if (_failedInFrame is null)
+                Log.Error($"Saving failed and will be tried again: {error.Message}");
+            _failedInFrame = Clock.Frame;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kavrin.Engine.Storage;
+
+/// <summary>The file operations on which saved data rests; a test can make each of them fail.</summary>
+public interface IFiles
+{
+    bool Exists(string path);
+
+    byte[] Read(string path);
+
+    /// <summary>Creates or overwrites a file that only its owner can read, and returns once the disk has it.</summary>
+    void Write(string path, byte[] bytes);
+
+    /// <summary>Renames a file, in one step also when it replaces another.</summary>
+    void Move(string from, string to);
+
+    /// <summary>Deletes the file when there is one.</summary>
+    void Delete(string path);
+}
+
+/// <summary>What is built from the single file operations.</summary>
+public static class FileOperations
+{
+    /// <summary>Leaves the old content or the new one, whenever the power goes.</summary>
+    public static void WriteWhole(this IFiles files, string path, byte[] bytes)
+    {
+        var draft = path + ".new";
+        files.Write(draft, bytes);
+        files.Move(draft, path);
+    }
+
+    /// <summary>Whether the disk, or what was found on it, caused the exception.</summary>
+    public static bool IsStorageFailure(this Exception error) =>
+        error is IOException or UnauthorizedAccessException or InvalidDataException;
+}

@@ -1,0 +1,77 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kavrin.Engine.Storage;
+
+/// <summary>
+/// Encrypts secrets with a key that stays on this computer, outside the save: in a file that only its owner can read,
+/// which on Windows the system also encrypts for that user.
+/// </summary>
+public static class KeyStore
+{
+    private const int KeySize = 32;
+    private const int NonceSize = 12;
+    private const int TagSize = 16;
+    private const int Overhead = NonceSize + TagSize;
+
+    private static string KeyPath => Path.Combine(App.DataPath, "device.key");
+
+    private static IFiles Files => DataFolder.Current.Files;
+
+    /// <summary>The secret as text that is safe to store.</summary>
+    public static string Protect(string secret)
+    {
+        var plain = Encoding.UTF8.GetBytes(secret);
+        var box = new byte[Overhead + plain.Length].AsSpan();
+        RandomNumberGenerator.Fill(box[..NonceSize]);
+        using var cipher = new AesGcm(LoadKey() ?? CreateKey(), TagSize);
+        cipher.Encrypt(box[..NonceSize], plain, box[Overhead..], box[NonceSize..Overhead]);
+        return Convert.ToBase64String(box);
+    }
+
+    /// <summary>The secret again; null when the text was changed or was protected on another computer.</summary>
+    public static string? Unprotect(string stored)
+    {
+        try
+        {
+            var box = Convert.FromBase64String(stored).AsSpan();
+            if (box.Length < Overhead || LoadKey() is not { } key)
+                return null;
+            var plain = new byte[box.Length - Overhead];
+            using var cipher = new AesGcm(key, TagSize);
+            cipher.Decrypt(box[..NonceSize], box[Overhead..], box[NonceSize..Overhead], plain);
+            return Encoding.UTF8.GetString(plain);
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException || error.IsStorageFailure())
+        {
+            return null;
+        }
+    }
+
+    private static byte[]? LoadKey()
+    {
+        if (!Files.Exists(KeyPath))
+            return null;
+        try
+        {
+            var key = Files.Read(KeyPath);
+            if (OperatingSystem.IsWindows())
+                key = ProtectedData.Unprotect(key, null, DataProtectionScope.CurrentUser);
+            return key.Length == KeySize ? key : null;
+        }
+        catch (CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    private static byte[] CreateKey()
+    {
+        var key = RandomNumberGenerator.GetBytes(KeySize);
+        Files.WriteWhole(
+            KeyPath,
+            OperatingSystem.IsWindows() ? ProtectedData.Protect(key, null, DataProtectionScope.CurrentUser) : key
+        );
+        return key;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Kavrin.Engine.Storage;
+
+/// <summary>
+/// The save file: values of type bool, int, float, string, DateTime, int[], Dictionary&lt;int, int&gt; and
+/// Dictionary&lt;string, int[]&gt; by key. The writes of one frame reach the disk together at its end, or before a
+/// whole-file operation. Reading or changing a damaged file throws <see cref="InvalidDataException"/>.
+/// Other files are named relative to the save's folder.
+/// </summary>
+public static class SaveStore
+{
+    public static string FilePath => Save.Path;
+
+    public static string BackupPath => FilePath + ".bak";
+
+    private static ValueFile Save => DataFolder.Current.Save;
+
+    private static IFiles Files => DataFolder.Current.Files;
+
+    public static bool Has(string key) => Save.Values.Has(key);
+
+    public static T Get<T>(string key, T fallback) => Save.Values.Get(key, fallback);
+
+    public static void Set<T>(string key, T value)
+        where T : notnull => Save.Set(key, value);
+
+    /// <summary>Starts an empty save, which replaces the old one together with the rest of this frame's writes.</summary>
+    public static void Clear() => Save.Clear();
+
+    /// <summary>Whether there is a save, if only one that still waits for room on the disk.</summary>
+    public static bool Exists() => FileExists(FilePath) || Save.IsDirty;
+
+    public static void Delete() => DeleteFile(FilePath);
+
+    /// <summary>The save file as it stands on the disk, with every change in it; nothing when there is no file.</summary>
+    public static byte[] ReadBytes()
+    {
+        Save.Flush();
+        return FileExists(FilePath) ? Files.Read(FilePath) : [];
+    }
+
+    /// <summary>Copies the save over its backup. A damaged save is refused, so that it never costs a sound backup.</summary>
+    public static void Backup()
+    {
+        var bytes = ReadBytes();
+        ValueSet.FromBytes(bytes);
+        Files.WriteWhole(BackupPath, bytes);
+    }
+
+    /// <summary>Uses up the backup as the new save; false, with nothing changed, when there is no readable one.</summary>
+    public static bool RestoreBackup()
+    {
+        if (!IsReadable(BackupPath))
+            return false;
+        ReplaceWith(BackupPath);
+        return true;
+    }
+
+    /// <summary>Moves a file into the save's place in one step.</summary>
+    public static void ReplaceWith(string file)
+    {
+        Files.Move(Locate(file), FilePath);
+        Save.Forget();
+    }
+
+    /// <summary>The values that a file holds on the disk now.</summary>
+    public static ValueSet ReadFile(string file) => ValueSet.FromBytes(Files.Read(Locate(file)));
+
+    /// <summary>Whether the file exists and is an undamaged save.</summary>
+    public static bool IsReadable(string file)
+    {
+        try
+        {
+            ReadFile(file);
+            return true;
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            return false;
+        }
+    }
+
+    public static bool FileExists(string file) => Files.Exists(Locate(file));
+
+    public static void WriteFile(string file, byte[] bytes) => Change(file, path => Files.WriteWhole(path, bytes));
+
+    public static void DeleteFile(string file) => Change(file, Files.Delete);
+
+    private static void Change(string file, Action<string> operation)
+    {
+        var path = Locate(file);
+        operation(path);
+        if (path == FilePath)
+            Save.Forget();
+    }
+
+    /// <summary>Every whole-file operation begins here, and so sees the writes made before it.</summary>
+    private static string Locate(string file)
+    {
+        DataFolder.Current.Flush();
+        return Path.Combine(App.DataPath, file);
+    }
+}

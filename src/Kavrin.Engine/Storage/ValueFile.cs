@@ -1,0 +1,31 @@
+namespace Kavrin.Engine.Storage;
+
+/// <summary>A file of values that is read once, changed in memory and written whole.</summary>
+internal sealed class ValueFile(IFiles files, string path)
+{
+    private ValueSet? _values;
+
+    public string Path => path;
+
+    /// <summary>Whether memory holds changes that the disk does not.</summary>
+    public bool IsDirty { get; private set; }
+
+    public ValueSet Values => _values ??= files.Exists(path) ? ValueSet.FromBytes(files.Read(path)) : new ValueSet();
+
+    public void Set(string key, object value) => IsDirty |= Values.Set(key, value);
+
+    public void Remove(string key) => IsDirty |= Values.Remove(key);
+
+    public void Clear() => (_values, IsDirty) = (new ValueSet(), true);
+
+    /// <summary>Drops what memory holds, after the file itself was replaced or deleted.</summary>
+    public void Forget() => (_values, IsDirty) = (null, false);
+
+    public void Flush()
+    {
+        if (!IsDirty)
+            return;
+        files.WriteWhole(path, Values.ToBytes());
+        IsDirty = false;
+    }
+}
