@@ -1,0 +1,92 @@
+namespace Kavrin.Engine.Sdl;
+
+/// <summary>Paints draw lists into the window.</summary>
+internal sealed unsafe class Renderer : IDisposable
+{
+    private SDL_Renderer* _handle;
+    private readonly TextureCache _textures;
+    private Vertex[] _corners = [];
+
+    public Renderer(GameWindow window)
+    {
+        _handle = SDL_CreateRenderer(window.Handle, (byte*)null);
+        if (_handle is null)
+            throw HostException.FromSdl("Nothing on this computer can draw the game");
+        _textures = new TextureCache(_handle);
+    }
+
+    public string? Name => SDL_GetRendererName(_handle);
+
+    /// <summary>Shows the list in that area of the window, with black around it.</summary>
+    public void Present(DrawList list, Rect area)
+    {
+        var viewport = ToSdl(area);
+        SDL_SetRenderViewport(_handle, &viewport);
+        SDL_SetRenderClipRect(_handle, null);
+        SDL_SetRenderDrawColorFloat(_handle, 0, 0, 0, 1);
+        SDL_RenderClear(_handle);
+        SDL_SetRenderDrawBlendMode(_handle, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        SDL_SetRenderDrawColorFloat(_handle, list.Background.R, list.Background.G, list.Background.B, 1);
+        SDL_RenderFillRect(_handle, null);
+
+        foreach (ref readonly var batch in list.Batches)
+            Draw(batch, CornersOf(list, batch));
+
+        SDL_RenderPresent(_handle);
+        _textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        SDL_DestroyRenderer(_handle);
+        _handle = null;
+    }
+
+    /// <summary>
+    /// The batch's triangles alone, since SDL walks every vertex that it is handed, and with their colours
+    /// premultiplied as the textures are.
+    /// </summary>
+    private ReadOnlySpan<Vertex> CornersOf(DrawList list, in DrawBatch batch)
+    {
+        var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+        var vertices = list.Vertices;
+        if (_corners.Length < indices.Length)
+            _corners = new Vertex[2 * indices.Length];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var (position, color, uv) = vertices[indices[i]];
+            var alpha = Math.Clamp(color.A, 0, 1);
+            _corners[i] = new Vertex(position, new Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha), uv);
+        }
+        return _corners.AsSpan(0, indices.Length);
+    }
+
+    private void Draw(in DrawBatch batch, ReadOnlySpan<Vertex> corners)
+    {
+        var texture = batch.Texture is null ? null : _textures.Get(batch.Texture);
+        if (batch.Texture is null)
+            SDL_SetRenderDrawBlendMode(_handle, ToSdl(batch.Blend));
+        else if (!SDL_SetTextureBlendMode(texture, ToSdl(batch.Blend)))
+            return;
+
+        var clip = ToSdl(batch.Clip);
+        SDL_SetRenderClipRect(_handle, &clip);
+        fixed (Vertex* first = corners)
+            SDL_RenderGeometry(_handle, texture, (SDL_Vertex*)first, corners.Length, null, 0);
+    }
+
+    private static SDL_BlendMode ToSdl(BlendMode blend) =>
+        blend switch
+        {
+            BlendMode.Additive => SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED,
+            BlendMode.Opaque => SDL_BlendMode.SDL_BLENDMODE_NONE,
+            _ => SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED,
+        };
+
+    private static SDL_Rect ToSdl(Rect area)
+    {
+        var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
+        return new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+    }
+}

@@ -1,0 +1,84 @@
+namespace Kavrin.Engine.Sdl;
+
+public sealed unsafe partial class WindowHost
+{
+    private readonly FramePacer _pacer = new(TimeProvider.System);
+    private bool _closed;
+
+    /// <summary>Runs frames until the player or the game ends it, and returns the program's exit code.</summary>
+    public int Run(GameEngine engine)
+    {
+        engine.MakeCurrent();
+        Log.Info($"Drawing with {_renderer.Name} on {SDL_GetCurrentVideoDriver()}.");
+        Log.Info(Sound is null ? "There is no sound device." : $"Sound through {SDL_GetCurrentAudioDriver()}.");
+        var input = new InputReader(_window, engine.Input);
+        try
+        {
+            // Before any event, so that even a game closed at once has started when it is told to quit.
+            engine.RunFrame(1.0 / Clock.FramesPerSecond);
+            _window.Show();
+            SetPaused(engine, false);
+            while (!_closed && engine.ExitCode is null)
+            {
+                Draw(engine);
+                SDL_DelayNS((ulong)_pacer.UntilNextFrame.TotalNanoseconds);
+                ReadEvents(engine, input);
+                if (!_closed && engine.ExitCode is null)
+                    engine.RunFrame(_pacer.TakeFrame());
+            }
+        }
+        finally
+        {
+            engine.Quit();
+        }
+        return engine.ExitCode ?? 0;
+    }
+
+    private void Draw(GameEngine engine)
+    {
+        var letterbox = _window.Letterbox;
+        _renderer.Present(engine.Draw(letterbox.Density), letterbox.Area);
+    }
+
+    /// <summary>While the game is paused, this sleeps from event to event and does not return.</summary>
+    private void ReadEvents(GameEngine engine, InputReader input)
+    {
+        SDL_Event e;
+        while (!_closed && (engine.IsPaused ? SDL_WaitEvent(&e) : SDL_PollEvent(&e)))
+        {
+            input.Read(e);
+            React(engine, e.Type);
+        }
+    }
+
+    private void React(GameEngine engine, SDL_EventType type)
+    {
+        switch (type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                _closed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                engine.SetFocus(type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(engine, true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when engine.IsPaused:
+                SetPaused(engine, false);
+                break;
+            case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET or SDL_EventType.SDL_EVENT_RENDER_DEVICE_LOST:
+                Log.Warning("The graphics device was lost; starting it again.");
+                _renderer.Dispose();
+                _renderer = new Renderer(_window);
+                break;
+        }
+    }
+
+    private void SetPaused(GameEngine engine, bool paused)
+    {
+        engine.SetPaused(paused);
+        _speakers.SetPaused(paused);
+        _pacer.Restart();
+    }
+}

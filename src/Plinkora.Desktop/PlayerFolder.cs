@@ -1,0 +1,55 @@
+namespace Plinkora.Desktop;
+
+/// <summary>The player's folder, held by this game alone: two games would overwrite each other's saves.</summary>
+internal sealed class PlayerFolder(string path, FileStream claim) : IDisposable
+{
+    public string FullPath => path;
+
+    public string LogPath => Path.Combine(path, "game.log");
+
+    /// <summary>Takes the chosen folder, or the user's own without one, making it if need be.</summary>
+    /// <exception cref="HostException">The folder cannot be written, or another game has it.</exception>
+    public static PlayerFolder Claim(string? chosen)
+    {
+        var path = Prepare(chosen ?? UsersOwn());
+        try
+        {
+            // The system drops this lock with the process, so a crash never leaves the folder taken.
+            var claim = File.Open(Path.Combine(path, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new PlayerFolder(path, claim);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw Unwritable(path);
+        }
+        catch (IOException)
+        {
+            throw new HostException($"Another game is already running with the data folder \"{path}\".");
+        }
+    }
+
+    public void Dispose() => claim.Dispose();
+
+    private static string UsersOwn() =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify)
+            is { Length: > 0 } root
+            ? Path.Combine(root, DesktopGame.Info.Name)
+            : throw new HostException("This user has no data folder. Name one with --data-dir.");
+
+    private static string Prepare(string path)
+    {
+        try
+        {
+            var folder = Directory.CreateDirectory(path).FullName;
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 0, FileOptions.DeleteOnClose).Dispose();
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw Unwritable(path);
+        }
+    }
+
+    private static HostException Unwritable(string path) =>
+        new($"The data folder \"{path}\" cannot be written. Name another with --data-dir.");
+}
