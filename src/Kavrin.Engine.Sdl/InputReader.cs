@@ -27,7 +27,8 @@ internal sealed class InputReader(GameWindow window, InputQueue input)
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Wheel(e.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when e.key.key == SDL_Keycode.SDLK_ESCAPE:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+            or SDL_EventType.SDL_EVENT_KEY_UP when e.key.key == SDL_Keycode.SDLK_ESCAPE:
                 input.SetBackKey(e.key.down);
                 break;
         }

@@ -87,6 +87,12 @@ internal sealed unsafe class Renderer : IDisposable
     private static SDL_Rect ToSdl(Rect area)
     {
         var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
-        return new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+        return new SDL_Rect
+        {
+            x = (int)min.X,
+            y = (int)min.Y,
+            w = (int)(max.X - min.X),
+            h = (int)(max.Y - min.Y),
+        };
     }
 }

@@ -16,10 +16,20 @@ internal sealed unsafe class Speakers : IDisposable
     {
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, BufferSamples.ToString(CultureInfo.InvariantCulture));
         var mixer = new Mixer();
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = mixer.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = 1,
+            freq = mixer.SampleRate,
+        };
         _mixer = new GCHandle<Mixer>(mixer);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, GCHandle<Mixer>.ToIntPtr(_mixer));
+            _stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Refill,
+                GCHandle<Mixer>.ToIntPtr(_mixer)
+            );
     }
 
     /// <summary>Null on a computer without a sound device.</summary>

@@ -78,7 +78,12 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         {
             for (var y = 0; y < texture.Height; y += BandHeight)
             {
-                var rows = new SDL_Rect { y = y, w = texture.Width, h = Math.Min(BandHeight, texture.Height - y) };
+                var rows = new SDL_Rect
+                {
+                    y = y,
+                    w = texture.Width,
+                    h = Math.Min(BandHeight, texture.Height - y),
+                };
                 var source = (nint)(pixels + y * pitch);
                 SDL_PremultiplyAlpha(rows.w, rows.h, format, source, pitch, format, (nint)band, pitch, linear: false);
                 SDL_UpdateTexture(handle, &rows, (nint)band, pitch);

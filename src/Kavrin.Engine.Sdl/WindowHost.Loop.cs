@@ -64,7 +64,8 @@ public sealed unsafe partial class WindowHost
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetPaused(engine, true);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when engine.IsPaused:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+            or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when engine.IsPaused:
                 SetPaused(engine, false);
                 break;
             case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET or SDL_EventType.SDL_EVENT_RENDER_DEVICE_LOST:

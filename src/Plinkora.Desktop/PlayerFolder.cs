@@ -15,7 +15,12 @@ internal sealed class PlayerFolder(string path, FileStream claim) : IDisposable
         try
         {
             // The system drops this lock with the process, so a crash never leaves the folder taken.
-            var claim = File.Open(Path.Combine(path, "game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var claim = File.Open(
+                Path.Combine(path, "game.lock"),
+                FileMode.OpenOrCreate,
+                FileAccess.Write,
+                FileShare.None
+            );
             return new PlayerFolder(path, claim);
         }
         catch (UnauthorizedAccessException)
@@ -31,7 +36,10 @@ internal sealed class PlayerFolder(string path, FileStream claim) : IDisposable
     public void Dispose() => claim.Dispose();
 
     private static string UsersOwn() =>
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify)
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        )
             is { Length: > 0 } root
             ? Path.Combine(root, DesktopGame.Info.Name)
             : throw new HostException("This user has no data folder. Name one with --data-dir.");
