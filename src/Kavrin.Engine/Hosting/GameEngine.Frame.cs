@@ -19,10 +19,12 @@ public sealed partial class GameEngine
             Stage.Call(Callback.FixedUpdate);
         }
 
+        PointerRouter.Route();
         Stage.Call(Callback.Update);
         Stage.Routines.Resume();
         Stage.StartNewcomers();
         Stage.Call(Callback.LateUpdate);
+        Compositor.Overlay.Clear();
         Stage.Call(Callback.Gui);
         Stage.DestroyDoomed();
         DataFolder.Current.EndFrame();

@@ -36,6 +36,8 @@ public sealed partial class GameEngine : IDisposable
 
     internal Compositor Compositor { get; } = new();
 
+    internal PointerRouter PointerRouter { get; } = new();
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Lets go of the engine without telling the game, as a power cut would; <see cref="Quit"/> tells it.</summary>

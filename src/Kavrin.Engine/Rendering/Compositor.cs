@@ -12,6 +12,8 @@ internal sealed class Compositor
 
     public Roster<Drawable> Drawables { get; } = new();
 
+    public GuiOverlay Overlay { get; } = new();
+
     public DrawList Compose(Vector2 screenSize, float density)
     {
         _list.Begin(screenSize, density);
@@ -23,6 +25,7 @@ internal sealed class Compositor
 
         foreach (var (camera, _) in _cameraOrder)
             DrawThrough(camera);
+        Overlay.Draw(_list);
         return _list;
     }
 

@@ -84,6 +84,9 @@ public abstract class Component : EngineObject
     /// <summary>The node's <see cref="Node.LocalToWorld"/> has changed since it was last read. Only take note.</summary>
     protected internal virtual void OnMoved() { }
 
+    /// <summary>The component has been put on a node, which may be dormant; before any other callback.</summary>
+    protected internal virtual void OnAttached() { }
+
     /// <summary>The node has a new parent; dormant nodes hear of it too.</summary>
     protected internal virtual void OnParentChanged() { }
 

@@ -16,6 +16,7 @@ public sealed partial class Node
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.AttachTo(this);
         _components.Add(component);
+        component.OnAttached();
         component.RefreshState();
         return component;
     }

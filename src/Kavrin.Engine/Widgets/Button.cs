@@ -1,0 +1,84 @@
+namespace Kavrin.Engine.Widgets;
+
+/// <summary>Raises an event when clicked, and answers the pointer with its face.</summary>
+public sealed class Button : PointerListener
+{
+    /// <summary>The share of the way to a new look that remains after one second is e to the minus this.</summary>
+    private const float EaseRate = 28;
+
+    private static readonly Look Resting = new(Brightness: 1, Sink: 0);
+    private static readonly Look Hovered = new(Brightness: 1.12f, Sink: -1);
+    private static readonly Look Pressed = new(Brightness: 0.86f, Sink: 4);
+    private static readonly Look Disabled = new(Brightness: 0.6f, Sink: 0);
+
+    private Look _look = Resting;
+
+    public event Action? Clicked;
+
+    [Stored]
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// The button's node or one under it, which is drawn brighter, darker or lower with all its descendants. Their
+    /// colours and positions are not touched. Without a face the button has no look.
+    /// </summary>
+    [Stored]
+    public Node? Face { get; set; }
+
+    /// <summary>The picture that the game tints or swaps.</summary>
+    [Stored]
+    public Image? Image { get; set; }
+
+    /// <summary>Whether a click would count: neither the button nor a group above it is switched off.</summary>
+    public bool AcceptsClicks => Interactable && IsRunning && CanvasGroup.AllowsInteraction(Node);
+
+    private Look WantedLook
+    {
+        get
+        {
+            // A group that is switched off does not dim its buttons, or every panel would flicker as it opens.
+            if (!Interactable)
+                return Disabled;
+            var router = GameEngine.Current.PointerRouter;
+            if (router.Hovered != Node || !AcceptsClicks)
+                return Resting;
+            if (router.Pressed == Node)
+                return Pressed;
+            return Pointer.IsHeld ? Resting : Hovered;
+        }
+    }
+
+    public void ClearListeners() => Clicked = null;
+
+    internal override void Influence(ref Inherited inherited) => inherited.Button = this;
+
+    internal void ApplyLook(ref Inherited inherited)
+    {
+        inherited.Tint *= new Color(_look.Brightness, _look.Brightness, _look.Brightness);
+        inherited.Shift += Vector2.TransformNormal(new Vector2(0, -_look.Sink), Node.LocalToWorld);
+    }
+
+    protected internal override void OnActivate() => _look = Interactable ? Resting : Disabled;
+
+    protected internal override void OnLateUpdate()
+    {
+        if (Face is not null)
+            _look = _look.Toward(WantedLook, 1 - MathF.Exp(-EaseRate * Clock.UnscaledDelta));
+    }
+
+    protected internal override void OnPointerClick(PointerEvent pointer)
+    {
+        if (AcceptsClicks)
+            Clicked?.Invoke();
+    }
+
+    private readonly record struct Look(float Brightness, float Sink)
+    {
+        private const float Unnoticeable = 0.002f;
+
+        public Look Toward(Look goal, float share) =>
+            Math.Abs(goal.Brightness - Brightness) + Math.Abs(goal.Sink - Sink) < Unnoticeable
+                ? goal
+                : new(float.Lerp(Brightness, goal.Brightness, share), float.Lerp(Sink, goal.Sink, share));
+    }
+}

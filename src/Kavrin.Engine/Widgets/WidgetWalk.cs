@@ -1,0 +1,50 @@
+namespace Kavrin.Engine.Widgets;
+
+/// <summary>One job that is done to a canvas's widgets, from the back to the front.</summary>
+internal interface IWidgetVisitor
+{
+    /// <summary>Whether a branch that inherits this is worth entering.</summary>
+    bool Enters(in Inherited inherited);
+
+    void Visit(Widget widget, in Inherited inherited);
+}
+
+/// <summary>The walk in hierarchy order that drawing and hit-testing share, so that they always agree.</summary>
+internal static class WidgetWalk
+{
+    public static void Run<T>(Canvas canvas, Rect visibleWorld, ref T visitor)
+        where T : struct, IWidgetVisitor => Descend(canvas, canvas.Node, new Inherited(visibleWorld), ref visitor);
+
+    private static void Descend<T>(Canvas canvas, Node node, Inherited inherited, ref T visitor)
+        where T : struct, IWidgetVisitor
+    {
+        var components = node.Components;
+        var hasWidgets = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Widget { IsRunning: true } widget)
+            {
+                widget.Influence(ref inherited);
+                hasWidgets = true;
+            }
+            else if (components[i] is Canvas inner && inner != canvas)
+                return;
+        }
+        if (inherited.Button is { } button && button.Face == node)
+            button.ApplyLook(ref inherited);
+        if (!visitor.Enters(inherited))
+            return;
+
+        for (var i = 0; hasWidgets && i < components.Count; i++)
+        {
+            if (components[i] is Widget { IsRunning: true } widget)
+                visitor.Visit(widget, inherited);
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is { Active: true } child)
+                Descend(canvas, child, inherited, ref visitor);
+        }
+    }
+}
