@@ -36,6 +36,9 @@ public sealed record Devices
 
     public Vector2 ScreenSize { get; init; } = Display.StandardSize;
 
+    /// <summary>The outside services by class name; the game gets by without any of them.</summary>
+    public IReadOnlyDictionary<string, IServiceClass> Services { get; init; } = new Dictionary<string, IServiceClass>();
+
     /// <summary>Whether an exception in a callback ends the run; otherwise it is logged and the frame goes on.</summary>
     public bool StopOnException { get; init; }
 }

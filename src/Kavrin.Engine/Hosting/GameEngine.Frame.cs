@@ -12,6 +12,7 @@ public sealed partial class GameEngine
         Soundscape.Advance(seconds);
         Input.Advance();
         WebRequest.PollAll();
+        ServiceBridge.DeliverAnswers(this);
         Stage.StartNewcomers();
 
         while (FrameClock.TakeFixedStep())

@@ -1,0 +1,4 @@
+namespace Kavrin;
+
+/// <summary>The entry's state machine, whose states are the steps of the launch and of every scene change.</summary>
+public class KGameMachine : KStateMachine;
