@@ -31,12 +31,6 @@ public partial class KConfig
 
     public bool clean_cache { get; set; }
 
-    public Language currentLanguage { get; set; }
-
-    public IReadOnlyDictionary<Language, string> systemLanguage2StringDict { get; } =
-        Enum.GetValues<Language>()
-            .ToDictionary(language => language, language => language.ToString().ToLowerInvariant());
-
     public string local_config_file_path { get; }
 
     public string pack_asset_root_path =>
@@ -60,9 +54,6 @@ public partial class KConfig
             EUpdateMode.Wifi => App.Platform.Network == NetworkState.LocalArea,
             _ => false,
         };
-
-    private static Language StartingLanguage() =>
-        App.Platform.Language == Language.ChineseSimplified ? Language.Chinese : App.Platform.Language;
 
     private static string Announce(string label, string path)
     {

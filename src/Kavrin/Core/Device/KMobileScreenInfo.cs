@@ -18,7 +18,14 @@ public enum Side
 }
 
 /// <summary>The safe area of a device model, in pixels as measured in portrait.</summary>
-public sealed class KMobileScreenInfo(DeviceType dType, Vector2 portraitScreenSize, int top, int right, int down, int left)
+public sealed class KMobileScreenInfo(
+    DeviceType dType,
+    Vector2 portraitScreenSize,
+    int top,
+    int right,
+    int down,
+    int left
+)
 {
     private readonly int[] _sidePaddings = [top, right, down, left];
 

@@ -9,7 +9,8 @@ public sealed class LyriAndroidSDK : LyricSingleton<LyriAndroidSDK>
     private IServiceClass? lyriHelper;
 
     /// <summary>The advertising identifier; empty on a host that has none.</summary>
-    public string GetAndroidIDString() => LyriHelperStaticSafeCall<string>(ServiceBridge.AdvertisingIdMethod, activity) ?? "";
+    public string GetAndroidIDString() =>
+        LyriHelperStaticSafeCall<string>(ServiceBridge.AdvertisingIdMethod, activity) ?? "";
 
     public void LyriHelperStaticSafeCall(string method, params object?[] args) => lyriHelper?.Call(method, args);
 
