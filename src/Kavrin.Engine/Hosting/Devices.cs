@@ -39,6 +39,9 @@ public sealed record Devices
     /// <summary>The outside services by class name; the game gets by without any of them.</summary>
     public IReadOnlyDictionary<string, IServiceClass> Services { get; init; } = new Dictionary<string, IServiceClass>();
 
+    /// <summary>The frames that every load from this computer takes; without it, as long as another thread needs.</summary>
+    public int? LoadFrames { get; init; }
+
     /// <summary>Whether an exception in a callback ends the run; otherwise it is logged and the frame goes on.</summary>
     public bool StopOnException { get; init; }
 }

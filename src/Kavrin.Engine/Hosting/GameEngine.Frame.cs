@@ -13,6 +13,7 @@ public sealed partial class GameEngine
         Input.Advance();
         WebRequest.PollAll();
         ServiceBridge.DeliverAnswers(this);
+        Load.AdvanceAll();
         Stage.StartNewcomers();
 
         while (FrameClock.TakeFixedStep())

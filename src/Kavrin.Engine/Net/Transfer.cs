@@ -34,7 +34,7 @@ internal sealed class Transfer
         {
             if (WebRequest.IsRemote(address))
                 return await Send(address, body, handler ?? SystemNetwork.Handler);
-            return body is null && LocalPath(address) is { } path
+            return body is null && WebRequest.LocalPath(address) is { } path
                 ? new Answer((int)HttpStatusCode.OK, File.ReadAllBytes(path))
                 : Answer.None($"\"{address}\" is not an address that can be requested.");
         }
@@ -62,12 +62,5 @@ internal sealed class Transfer
                 _progress = Math.Min(1, (float)received.Length / length.Value);
         }
         return new Answer((int)response.StatusCode, received.ToArray());
-    }
-
-    private static string? LocalPath(string address)
-    {
-        if (address.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
-            return new Uri(address).LocalPath;
-        return Path.IsPathFullyQualified(address) ? address : null;
     }
 }

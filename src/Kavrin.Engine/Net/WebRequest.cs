@@ -67,6 +67,14 @@ public sealed class WebRequest : IPending, IDisposable
 
     public void Dispose() => Abort();
 
+    /// <summary>The file that a file address or a full local path names; otherwise null.</summary>
+    internal static string? LocalPath(string address)
+    {
+        if (address.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
+            return Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri.LocalPath : null;
+        return Path.IsPathFullyQualified(address) ? address : null;
+    }
+
     internal static void PollAll()
     {
         foreach (var request in Running.Value)

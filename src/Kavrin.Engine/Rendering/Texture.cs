@@ -8,16 +8,26 @@ public sealed partial class Texture(int width, int height, byte[] pixels) : Asse
     public Texture(int width, int height)
         : this(width, height, new byte[width * height * BytesPerPixel]) { }
 
-    public int Width => width;
+    private Texture()
+        : this(0, 0, []) { }
 
-    public int Height => height;
+    [Stored]
+    public int Width { get; } = width;
 
-    public Vector2 Size => new(width, height);
+    [Stored]
+    public int Height { get; } = height;
 
-    public byte[] Pixels => pixels;
+    public Vector2 Size => new(Width, Height);
+
+    [Stored]
+    public byte[] Pixels { get; } = pixels;
 
     /// <summary>Counts changes of the pixels, so that a renderer knows when its copy is out of date.</summary>
     public int Version { get; private set; }
+
+    // Renderers hand the pixels to native code, which trusts the size.
+    internal override bool IsWellFormed =>
+        Width > 0 && Height > 0 && Pixels?.Length == (long)Width * Height * BytesPerPixel;
 
     public void MarkChanged() => Version++;
 }

@@ -9,18 +9,21 @@ public sealed partial class Node
     private Matrix3x2 _localToWorld;
     private bool _worldIsStale = true;
 
+    [Stored]
     public Vector2 LocalPosition
     {
         get => _localPosition;
         set => Place(ref _localPosition, value);
     }
 
+    [Stored]
     public float LocalRotation
     {
         get => _localRotation;
         set => Place(ref _localRotation, value);
     }
 
+    [Stored]
     public Vector2 LocalScale
     {
         get => _localScale;
@@ -28,6 +31,7 @@ public sealed partial class Node
     }
 
     /// <summary>Distance into the screen from the parent. Of two drawables in one sort order the nearer is on top.</summary>
+    [Stored]
     public float LocalZ { get; set; }
 
     public Vector2 Position

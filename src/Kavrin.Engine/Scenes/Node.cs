@@ -1,3 +1,5 @@
+using Kavrin.Engine.Assets.Format;
+
 namespace Kavrin.Engine.Scenes;
 
 /// <summary>
@@ -12,9 +14,11 @@ public sealed partial class Node : EngineObject
     public Node(string name) => Name = name;
 
     /// <summary>0 to 31; chooses the cameras that see the node and the colliders that meet it.</summary>
+    [Stored]
     public int Layer { get; set; }
 
     /// <summary>The node's own switch; see <see cref="IsActiveInScene"/>.</summary>
+    [Stored]
     public bool Active
     {
         get => _active;
@@ -60,6 +64,12 @@ public sealed partial class Node : EngineObject
         node.MoveTo(parent, parent is null ? Scene.Current : null);
         return node;
     }
+
+    /// <summary>
+    /// A dormant copy of this node and everything under it, with their stored members. References among them lead to
+    /// the copies; assets and nodes elsewhere are shared.
+    /// </summary>
+    public Node Clone() => Cloner.Clone(this)[0];
 
     /// <summary>Makes this node a root of the current scene, which wakes a dormant one.</summary>
     public void PutOnStage() => MoveTo(null, Scene.Current);

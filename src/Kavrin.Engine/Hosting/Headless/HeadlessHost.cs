@@ -27,6 +27,7 @@ public partial class HeadlessHost : IDisposable
             NetworkPatience = TimeSpan.FromSeconds(30),
             RandomSeed = options.RandomSeed,
             ScreenSize = options.ScreenSize,
+            LoadFrames = options.LoadFrames,
             StopOnException = true,
         };
         Engine = new GameEngine(options.Customize?.Invoke(devices) ?? devices);

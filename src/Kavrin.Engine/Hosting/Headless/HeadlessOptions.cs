@@ -15,6 +15,9 @@ public sealed record HeadlessOptions
 
     public Language Language { get; init; } = Language.English;
 
+    /// <summary>The frames from the start of a load from this computer to its end.</summary>
+    public int LoadFrames { get; init; } = 1;
+
     public string PackagePath { get; init; } = Path.Combine(AppContext.BaseDirectory, "package");
 
     /// <summary>The data folder; without one the host makes a temporary folder and removes it again.</summary>

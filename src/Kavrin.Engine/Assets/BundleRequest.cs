@@ -1,0 +1,98 @@
+using Kavrin.Engine.Assets.Format;
+
+namespace Kavrin.Engine.Assets;
+
+/// <summary>
+/// The fetch of one bundle. A server's comes from the download cache, or is downloaded, checked and cached; a file of
+/// the package is read where it is, whatever the hash, so that rebuilt content shows at once.
+/// </summary>
+public sealed class BundleRequest : Load, IDisposable
+{
+    /// <summary>Seconds; a server that stops answering must not hold up the game for ever.</summary>
+    public const float DefaultTimeout = 120;
+
+    private readonly float _timeout;
+    private readonly CacheEntry? _entry;
+    private WebRequest? _download;
+    private Job<BundleFile?>? _job;
+    private BundleFile? _file;
+    private Bundle? _bundle;
+
+    private BundleRequest(string url, ContentHash hash, float timeout)
+    {
+        (Url, _timeout) = (url, timeout > 0 ? timeout : DefaultTimeout);
+        _entry = WebRequest.IsRemote(url) ? DownloadCache.EntryFor(url, hash) : null;
+        if (_entry is null)
+            _job = new(() => BundleFile.Unpack(File.ReadAllBytes(PackageFile(url))));
+        else if (File.Exists(_entry.Path))
+            _job = new(_entry.Read);
+        else
+            _download = WebRequest.Get(url, _timeout);
+    }
+
+    public string Url { get; }
+
+    private protected override float PartDone => _download?.Progress ?? 0;
+
+    /// <param name="url">An http or https address, a file address or a full local path.</param>
+    /// <param name="timeout">Seconds for a download; 0 takes the default.</param>
+    public static BundleRequest Send(string url, ContentHash hash, float timeout = 0) => new(url, hash, timeout);
+
+    /// <summary>The bundle, which counts as loaded from now until it is unloaded; null unless the request succeeded.</summary>
+    public Bundle? TakeBundle()
+    {
+        if (_file is not null)
+            (_bundle, _file) = (Bundle.Shelve(_file), null);
+        return _bundle;
+    }
+
+    /// <summary>Ends a running request with an error.</summary>
+    public void Abort()
+    {
+        _download?.Abort();
+        if (!IsDone)
+            Finish("The request was aborted.");
+    }
+
+    /// <summary>Aborts the request if it still runs. A bundle that has been taken stays loaded.</summary>
+    public void Dispose() => Abort();
+
+    private protected override void Advance()
+    {
+        if (_job is { IsDue: true })
+            Collect(_job);
+        else if (_job is null && _download is { IsDone: true })
+            Keep(_download, _entry!);
+    }
+
+    private static string PackageFile(string url) =>
+        WebRequest.LocalPath(url) ?? throw new IOException($"\"{url}\" is not an address that can be requested.");
+
+    private void Keep(WebRequest download, CacheEntry entry)
+    {
+        if (download.Error is not null)
+            Finish(download.Error);
+        else
+            _job = new(() => entry.Store(download.Bytes));
+    }
+
+    private void Collect(Job<BundleFile?> job)
+    {
+        _job = null;
+        try
+        {
+            _file = job.Collect();
+        }
+        catch (Exception error) when (BundleFile.IsRefusal(error))
+        {
+            Finish(error.Message);
+            return;
+        }
+
+        // Only a damaged copy in the cache gives nothing.
+        if (_file is null)
+            _download = WebRequest.Get(Url, _timeout);
+        else
+            Finish();
+    }
+}

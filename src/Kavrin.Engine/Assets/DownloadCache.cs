@@ -1,0 +1,38 @@
+using System.Text;
+using Kavrin.Engine.Assets.Format;
+
+namespace Kavrin.Engine.Assets;
+
+/// <summary>Downloaded bundles, kept in the player's folder under their address and hash.</summary>
+public static class DownloadCache
+{
+    /// <summary>The space that the cache takes, in bytes.</summary>
+    public static long Size =>
+        new DirectoryInfo(Folder) is { Exists: true } folder ? folder.EnumerateFiles().Sum(file => file.Length) : 0;
+
+    private static string Folder => Path.Combine(App.DataPath, "bundles");
+
+    /// <summary>Whether the bundle can be had without a download. The package's files can, and are never copied.</summary>
+    public static bool Contains(string url, ContentHash hash) =>
+        File.Exists(WebRequest.IsRemote(url) ? EntryFor(url, hash).Path : WebRequest.LocalPath(url));
+
+    /// <summary>Empties the cache; false, with a warning, when something could not be removed.</summary>
+    public static bool Clear()
+    {
+        try
+        {
+            if (Directory.Exists(Folder))
+                Directory.Delete(Folder, recursive: true);
+            return true;
+        }
+        catch (Exception error) when (BundleFile.IsRefusal(error))
+        {
+            Log.Warning($"The download cache could not be cleared. {error.Message}");
+            return false;
+        }
+    }
+
+    // The name is made of two hashes, so nothing that a server says can choose a path.
+    internal static CacheEntry EntryFor(string url, ContentHash hash) =>
+        new(Folder, ContentHash.Of(Encoding.UTF8.GetBytes(url)), hash);
+}
