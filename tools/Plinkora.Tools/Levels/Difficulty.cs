@@ -1,0 +1,64 @@
+using Plinkora.Content.Levels;
+
+namespace Plinkora.Tools.Levels;
+
+/// <summary>How hard a generated level is. All tuning of the curve happens in <see cref="Of"/>.</summary>
+/// <param name="Pressure">The hits that each ball must make in each turn to keep the blocks off the fail line.</param>
+/// <param name="Lines">The most lines that the layout has, head start aside; this sets how long it takes.</param>
+/// <param name="Balls">The usual ball count; a very dense or very sparse layout gets more or fewer.</param>
+public sealed record Difficulty(double Pressure, int Lines, int Balls, bool IsBreather)
+{
+    // Every five levels climb from a breather to a peak.
+    private static readonly double[] Wave = [0, 0.4, 0.6, 0.8, 1];
+
+    public static Difficulty Of(int level)
+    {
+        var progress = 1 - Math.Exp(-(level - LevelGenerator.FirstLevel) / 200.0);
+        var wave = Wave[(level - 1) % Wave.Length];
+        return new Difficulty(
+            Pressure: double.Lerp(2.0, 3.4, progress) * double.Lerp(0.75, 1.15, wave),
+            Lines: (int)Math.Round(double.Lerp(8, double.Lerp(14, 19, progress), wave)),
+            Balls: (int)double.Lerp(50, 75, progress),
+            IsBreather: wave == 0
+        );
+    }
+
+    /// <summary>The hits a turn that a layout asks for at its tightest point.</summary>
+    public static double Workload(IReadOnlyList<Cell[]> lines)
+    {
+        // A block that a bomb will take seldom has to be worn all the way down.
+        const double blastShare = 0.4;
+
+        var bombs = (
+            from line in lines.Index()
+            from cell in line.Item.Index()
+            where cell.Item.IsBomb
+            select (cell.Item.Kind, Row: line.Index, Column: cell.Index)
+        ).ToList();
+
+        double hits = 0;
+        double workload = 0;
+        for (var row = lines.Count - 1; row >= 0; row--)
+        {
+            foreach (var (column, cell) in lines[row].Index())
+            {
+                var blasted = bombs.Exists(bomb => Reaches(bomb.Kind, row - bomb.Row, column - bomb.Column));
+                hits += cell.Hits * (blasted ? blastShare : 1);
+            }
+
+            // The n-th line from the bottom fails after the n-th shot.
+            workload = Math.Max(workload, hits / (lines.Count - row));
+        }
+        return workload;
+    }
+
+    private static bool Reaches(CellKind bomb, int rows, int columns) =>
+        bomb switch
+        {
+            _ when rows == 0 && columns == 0 => false,
+            CellKind.RowBomb => rows == 0,
+            CellKind.ColumnBomb => columns == 0,
+            CellKind.CrossBomb => rows == 0 || columns == 0,
+            _ => Math.Abs(rows) <= 1 && Math.Abs(columns) <= 1,
+        };
+}

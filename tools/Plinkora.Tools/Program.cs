@@ -1,0 +1,3 @@
+using Plinkora.Tools;
+
+return Toolbox.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,40 @@
+using System.CommandLine;
+using Plinkora.Content;
+using Plinkora.Tools.Levels;
+
+namespace Plinkora.Tools;
+
+/// <summary>The command line: one class for each verb, and one way of telling the user what went wrong.</summary>
+public static class Toolbox
+{
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        RootCommand root = new("Tools for those who work on Plinkora.") { new LevelsVerb() };
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors is [.., var mistake])
+            return Fail($"{mistake.Message} See --help.");
+
+        try
+        {
+            return parsed.Invoke(
+                new InvocationConfiguration
+                {
+                    Output = output,
+                    Error = error,
+                    EnableDefaultExceptionHandler = false,
+                }
+            );
+        }
+        catch (Exception fault) when (fault is ContentException or IOException or UnauthorizedAccessException)
+        {
+            return Fail(fault.Message);
+        }
+
+        int Fail(string message)
+        {
+            error.WriteLine(message);
+            return 1;
+        }
+    }
+}
