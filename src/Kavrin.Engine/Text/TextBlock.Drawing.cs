@@ -33,7 +33,7 @@ public sealed partial class TextBlock
         var stretch = new Vector2(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
         var pixelSize = FontSize * Math.Max(stretch.X, stretch.Y);
         var (scaling, moving) = NoteMotion(pixelSize, toDevice.Translation);
-        if (LineCount == 0 || color.A <= 0 || pixelSize is not >= 1 || IsClippedAway(list, toDevice))
+        if (LineCount == 0 || color.A <= 0 || pixelSize is not >= 1)
             return;
 
         var meshSize = Math.Min(scaling ? PassingSize(pixelSize) : pixelSize, GlyphAtlas.LargestGlyph);
@@ -52,12 +52,6 @@ public sealed partial class TextBlock
     }
 
     private static bool IsClose(float a, float b) => Math.Abs(a - b) < Epsilon;
-
-    private bool IsClippedAway(DrawList list, Matrix3x2 toDevice)
-    {
-        var reach = Vector2.Max(Size - _box.Size, Vector2.Zero) + new Vector2(FontSize);
-        return Rect.Between(_box.Min - reach, _box.Max + reach).Transformed(toDevice).Intersect(list.Clip).IsEmpty;
-    }
 
     private (bool Scaling, bool Moving) NoteMotion(float pixelSize, Vector2 origin)
     {
