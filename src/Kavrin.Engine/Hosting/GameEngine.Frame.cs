@@ -25,6 +25,7 @@ public sealed partial class GameEngine
         Stage.Call(Callback.Update);
         Stage.Routines.Resume();
         Stage.StartNewcomers();
+        Motion.Advance();
         Stage.Call(Callback.LateUpdate);
         Compositor.Overlay.Clear();
         Stage.Call(Callback.Gui);

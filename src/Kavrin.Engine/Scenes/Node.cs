@@ -93,7 +93,15 @@ public sealed partial class Node : EngineObject
     /// <summary>Whether this is <paramref name="ancestor"/> or one of its descendants.</summary>
     public bool IsUnder(Node ancestor) => this == ancestor || Parent?.IsUnder(ancestor) == true;
 
-    public Node? FindChild(string name) => _children.Find(child => child.Name == name);
+    public Node? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name))
+                return child;
+        }
+        return null;
+    }
 
     /// <summary>This node and everything under it, inactive nodes too, parents first.</summary>
     public IEnumerable<Node> SelfAndDescendants() =>

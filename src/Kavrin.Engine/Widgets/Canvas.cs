@@ -99,23 +99,34 @@ public sealed class Canvas : Drawable
     {
         public bool Enters(in Inherited inherited) => inherited.Tint.A > 0 && !inherited.Clip.IsEmpty;
 
-        public void Visit(Widget widget, in Inherited inherited)
+        public void Visit(Component member, in Inherited inherited)
         {
-            if (widget is not Graphic { Color.A: > 0 } graphic)
-                return;
-            var toWorld = graphic.Node.LocalToWorld;
+            var toWorld = member.Node.LocalToWorld;
             toWorld.Translation += inherited.Shift;
+            if (member is Graphic { Color.A: > 0 } graphic)
+                Paint(graphic, toWorld, inherited);
+            else if (member is ICanvasGuest guest)
+                guest.Draw(ClippedTo(inherited.Clip), toWorld, Capped(inherited.Tint));
+        }
+
+        /// <summary>Renderers disagree about channels above 1, which a brightened face can reach.</summary>
+        private static Color Capped(Color color) =>
+            new(Math.Min(color.R, 1), Math.Min(color.G, 1), Math.Min(color.B, 1), color.A);
+
+        private void Paint(Graphic graphic, Matrix3x2 toWorld, in Inherited inherited)
+        {
             if (graphic.Prepare().Transformed(toWorld).Intersect(inherited.Clip).IsEmpty)
                 return;
             if (pixelPerfect)
                 toWorld.Translation += ToWholePixel(Vector2.Transform(graphic.Layout.LocalRect.Min, toWorld));
+            graphic.Draw(ClippedTo(inherited.Clip), toWorld, Capped(graphic.Color * inherited.Tint));
+        }
 
-            var clip = inherited.Clip.Transformed(list.View);
+        private DrawList ClippedTo(Rect world)
+        {
+            var clip = world.Transformed(list.View);
             list.Clip = Rect.Between(Vector2.Round(clip.Min), Vector2.Round(clip.Max));
-
-            // Renderers disagree about channels above 1, which a brightened face can reach.
-            var (r, g, b, a) = graphic.Color * inherited.Tint;
-            graphic.Draw(list, toWorld, new Color(Math.Min(r, 1), Math.Min(g, 1), Math.Min(b, 1), a));
+            return list;
         }
 
         private Vector2 ToWholePixel(Vector2 world)

@@ -27,9 +27,9 @@ public sealed class PointerRaycaster : Component
         public readonly bool Enters(in Inherited inherited) =>
             inherited.ReachesPointer && inherited.Clip.Contains(world);
 
-        public void Visit(Widget widget, in Inherited inherited)
+        public void Visit(Component member, in Inherited inherited)
         {
-            if (widget.CatchesPointer && widget.Layout.Contains(world))
+            if (member is Widget { CatchesPointer: true } widget && widget.Layout.Contains(world))
                 Hit = widget.Node;
         }
     }

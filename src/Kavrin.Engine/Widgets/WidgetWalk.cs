@@ -6,7 +6,14 @@ internal interface IWidgetVisitor
     /// <summary>Whether a branch that inherits this is worth entering.</summary>
     bool Enters(in Inherited inherited);
 
-    void Visit(Widget widget, in Inherited inherited);
+    /// <summary>Meets a <see cref="Widget"/> or an <see cref="ICanvasGuest"/>.</summary>
+    void Visit(Component member, in Inherited inherited);
+}
+
+/// <summary>A drawable that, when it stands under a canvas, is drawn by that canvas in its place among the widgets.</summary>
+internal interface ICanvasGuest
+{
+    void Draw(DrawList list, Matrix3x2 localToWorld, Color tint);
 }
 
 /// <summary>The walk in hierarchy order that drawing and hit-testing share, so that they always agree.</summary>
@@ -29,6 +36,8 @@ internal static class WidgetWalk
             }
             else if (components[i] is Canvas inner && inner != canvas)
                 return;
+            else if (components[i] is ICanvasGuest)
+                hasWidgets = true;
         }
         if (inherited.Button is { } button && button.Face == node)
             button.ApplyLook(ref inherited);
@@ -37,8 +46,8 @@ internal static class WidgetWalk
 
         for (var i = 0; hasWidgets && i < components.Count; i++)
         {
-            if (components[i] is Widget { IsRunning: true } widget)
-                visitor.Visit(widget, inherited);
+            if (components[i] is (Widget or ICanvasGuest) and { IsRunning: true } member)
+                visitor.Visit(member, inherited);
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)

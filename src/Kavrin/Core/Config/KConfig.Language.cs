@@ -4,7 +4,11 @@ public partial class KConfig
 {
     private const string LanguageKey = nameof(EPrefsKey.Pre_language);
 
-    public Language currentLanguage { get; set => field = Fonts.Language = value; }
+    public Language currentLanguage
+    {
+        get;
+        set => field = Fonts.Language = value;
+    }
 
     public IReadOnlyDictionary<Language, string> systemLanguage2StringDict { get; } =
         Enum.GetValues<Language>()
