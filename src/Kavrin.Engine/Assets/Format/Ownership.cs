@@ -16,6 +16,8 @@ internal sealed class Ownership
     {
         if (item is not (Asset or Node { Parent: null }))
             throw new NotSupportedException($"{item} is neither an asset nor the root of a template.");
+        if (item is Asset { IsWellFormed: false })
+            throw new NotSupportedException($"{item} contradicts itself.");
 
         var parts = item is Node root
             ? root.SelfAndDescendants().SelectMany(node => node.Components.Prepend<EngineObject>(node))
