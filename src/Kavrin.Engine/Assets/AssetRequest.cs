@@ -1,5 +1,3 @@
-using Kavrin.Engine.Assets.Format;
-
 namespace Kavrin.Engine.Assets;
 
 /// <summary>The load of a bundle's main asset or of a scene. A failure is logged and leaves no asset.</summary>
@@ -23,7 +21,7 @@ public sealed class AssetRequest : Load
             failure = null;
             return read();
         }
-        catch (Exception error) when (BundleFile.IsRefusal(error))
+        catch (Exception error) when (error.IsStorageFailure())
         {
             failure = error.Message;
             Log.Error($"Could not load {name}. {failure}");

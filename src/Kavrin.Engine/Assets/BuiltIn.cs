@@ -41,7 +41,7 @@ public static class BuiltIn
         {
             return Opened.Value[path] = new Bundle(BundleFile.Unpack(File.ReadAllBytes(file)), Find);
         }
-        catch (Exception error) when (BundleFile.IsRefusal(error))
+        catch (Exception error) when (error.IsStorageFailure())
         {
             Log.Error($"Could not load {file}. {error.Message}");
             return null;

@@ -24,7 +24,7 @@ public sealed class BundleRequest : Load, IDisposable
         _entry = WebRequest.IsRemote(url) ? DownloadCache.EntryFor(url, hash) : null;
         if (_entry is null)
             _job = new(() => BundleFile.Unpack(File.ReadAllBytes(PackageFile(url))));
-        else if (File.Exists(_entry.Path))
+        else if (File.Exists(_entry.FilePath))
             _job = new(_entry.Read);
         else
             _download = WebRequest.Get(url, _timeout);
@@ -83,7 +83,7 @@ public sealed class BundleRequest : Load, IDisposable
         {
             _file = job.Collect();
         }
-        catch (Exception error) when (BundleFile.IsRefusal(error))
+        catch (Exception error) when (error.IsStorageFailure())
         {
             Finish(error.Message);
             return;

@@ -3,56 +3,31 @@ using Kavrin.Engine.Assets.Format;
 namespace Kavrin.Engine.Assets;
 
 /// <summary>The place of one version of one bundle in the download cache. Any thread may use it.</summary>
-internal sealed class CacheEntry(string folder, ContentHash address, ContentHash hash)
+internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
 {
-    public string Path { get; } = System.IO.Path.Combine(folder, $"{address}-{hash}");
+    public string FilePath => path;
 
-    /// <summary>The cached bundle; a damaged one is removed, and null.</summary>
+    /// <summary>The cached bundle; null when the copy is damaged, which is then removed.</summary>
     public BundleFile? Read()
     {
         try
         {
-            return Check(File.ReadAllBytes(Path));
+            return Check(files.Read(path));
         }
-        catch (Exception error) when (BundleFile.IsRefusal(error))
+        catch (Exception error) when (error.IsStorageFailure())
         {
-            Discard(Path);
+            files.Delete(path);
             return null;
         }
     }
 
-    /// <summary>Checks a download and keeps it. A download that cannot be kept fails: callers rely on finding it again.</summary>
+    /// <summary>Checks a download and keeps it. One that cannot be kept fails: callers rely on finding it again.</summary>
     public BundleFile Store(byte[] bytes)
     {
         var file = Check(bytes);
-        var temporary = $"{Path}.{Guid.NewGuid():N}.part";
-        try
-        {
-            Directory.CreateDirectory(folder);
-            using (var stream = File.Create(temporary))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
-        }
-        finally
-        {
-            Discard(temporary);
-        }
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        files.WriteWhole(path, bytes);
         return file;
-    }
-
-    private static void Discard(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (BundleFile.IsRefusal(error))
-        {
-            // Every read checks its file, so one that stays behind does no harm.
-        }
     }
 
     private BundleFile Check(byte[] bytes)

@@ -1,5 +1,4 @@
 using System.Text;
-using Kavrin.Engine.Assets.Format;
 
 namespace Kavrin.Engine.Assets;
 
@@ -14,7 +13,7 @@ public static class DownloadCache
 
     /// <summary>Whether the bundle can be had without a download. The package's files can, and are never copied.</summary>
     public static bool Contains(string url, ContentHash hash) =>
-        File.Exists(WebRequest.IsRemote(url) ? EntryFor(url, hash).Path : WebRequest.LocalPath(url));
+        File.Exists(WebRequest.IsRemote(url) ? EntryFor(url, hash).FilePath : WebRequest.LocalPath(url));
 
     /// <summary>Empties the cache; false, with a warning, when something could not be removed.</summary>
     public static bool Clear()
@@ -25,7 +24,7 @@ public static class DownloadCache
                 Directory.Delete(Folder, recursive: true);
             return true;
         }
-        catch (Exception error) when (BundleFile.IsRefusal(error))
+        catch (Exception error) when (error.IsStorageFailure())
         {
             Log.Warning($"The download cache could not be cleared. {error.Message}");
             return false;
@@ -34,5 +33,5 @@ public static class DownloadCache
 
     // The name is made of two hashes, so nothing that a server says can choose a path.
     internal static CacheEntry EntryFor(string url, ContentHash hash) =>
-        new(Folder, ContentHash.Of(Encoding.UTF8.GetBytes(url)), hash);
+        new(GameEngine.Current.Devices.Files, Path.Combine(Folder, $"{ContentHash.Of(Encoding.UTF8.GetBytes(url))}-{hash}"), hash);
 }

@@ -68,8 +68,4 @@ internal sealed record BundleFile(ContentHash Hash, BundleHeader Header, byte[] 
             throw new InvalidDataException("Its header is cut short.", error);
         }
     }
-
-    /// <summary>Whether an exception means that a file is missing, unreadable or no bundle.</summary>
-    public static bool IsRefusal(Exception error) =>
-        error is InvalidDataException or IOException or UnauthorizedAccessException;
 }
