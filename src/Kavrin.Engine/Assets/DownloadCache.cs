@@ -33,5 +33,9 @@ public static class DownloadCache
 
     // The name is made of two hashes, so nothing that a server says can choose a path.
     internal static CacheEntry EntryFor(string url, ContentHash hash) =>
-        new(GameEngine.Current.Devices.Files, Path.Combine(Folder, $"{ContentHash.Of(Encoding.UTF8.GetBytes(url))}-{hash}"), hash);
+        new(
+            GameEngine.Current.Devices.Files,
+            Path.Combine(Folder, $"{ContentHash.Of(Encoding.UTF8.GetBytes(url))}-{hash}"),
+            hash
+        );
 }

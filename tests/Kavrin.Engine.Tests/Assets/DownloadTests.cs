@@ -1,0 +1,108 @@
+using System.Net;
+
+namespace Kavrin.Engine.Tests.Assets;
+
+public sealed class DownloadTests : IDisposable
+{
+    private const string Url = "https://content.test/glow";
+
+    private readonly OneFileServer _server = new();
+    private readonly PackageHost _host;
+    private readonly ContentHash _hash;
+
+    public DownloadTests()
+    {
+        _host = new PackageHost(devices => devices with { Http = _server });
+        _hash = _host.Write(("glow", new Shader()), ("other", new Material())).HashOf("glow");
+        Serve("glow");
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Bundle_is_downloaded_once_and_again_only_when_its_copy_is_damaged_or_cleared()
+    {
+        Assert.NotNull(Fetch(_hash).TakeBundle()!.LoadAsset<Shader>("glow"));
+        Assert.NotNull(Fetch(_hash).TakeBundle());
+        Assert.Equal((1, _server.File!.Length), (_server.Requests, DownloadCache.Size));
+
+        File.WriteAllBytes(DownloadCache.EntryFor(Url, _hash).FilePath, _server.File[..^1]);
+        Assert.NotNull(Fetch(_hash).TakeBundle());
+        Assert.Equal((2, _server.File.Length), (_server.Requests, DownloadCache.Size));
+
+        Assert.True(DownloadCache.Contains(Url, _hash));
+        DownloadCache.Clear();
+        Assert.False(DownloadCache.Contains(Url, _hash));
+    }
+
+    [Fact]
+    public void Failed_or_wrong_download_is_an_error_and_is_not_cached()
+    {
+        _server.File = null;
+        Assert.Contains("404", Fetch(_hash).Error);
+        _server.File = "<html>Please sign in to this network.</html>"u8.ToArray();
+        Assert.Contains("not a bundle", Fetch(_hash).Error);
+        Serve("other");
+        Assert.Contains("asked for", Fetch(_hash).Error);
+        Assert.Contains("asked for", Fetch(ContentHash.OfVersion(1)).Error);
+
+        var aborted = BundleRequest.Send(Url, _hash);
+        aborted.Abort();
+        _host.Step(3);
+        Assert.Contains("aborted", aborted.Error);
+        Assert.Null(aborted.TakeBundle());
+        Assert.Equal(0, DownloadCache.Size);
+    }
+
+    [Fact]
+    public void Manifest_is_fetched_anew_for_each_version_key_and_older_ones_stay()
+    {
+        Serve("manifest");
+        Assert.Null(Fetch(ContentHash.OfVersion(1)).Error);
+        _host.Write();
+        Serve("manifest");
+
+        Assert.Equal(
+            [0, 2],
+            new uint[] { 2, 1 }.Select(version =>
+                Fetch(ContentHash.OfVersion(version))
+                    .TakeBundle()!
+                    .LoadAsset<BundleManifest>(BundleManifest.AssetName)!
+                    .BundleNames.Length
+            )
+        );
+    }
+
+    [Fact]
+    public void Package_file_is_read_as_it_is_now_and_never_cached()
+    {
+        var url = new Uri(_host.PathOf("glow")).AbsoluteUri;
+        _host.Await(BundleRequest.Send(url, _hash));
+        _host.Write(("glow", new Shader { Blend = BlendMode.Additive }));
+
+        var bundle = _host.Await(BundleRequest.Send(url, _hash)).TakeBundle()!;
+
+        Assert.Equal(BlendMode.Additive, bundle.LoadAsset<Shader>("glow")!.Blend);
+        Assert.Equal((0, 0), (_server.Requests, DownloadCache.Size));
+        Assert.True(DownloadCache.Contains(url, _hash));
+        Assert.NotNull(_host.Await(BundleRequest.Send(_host.PathOf("other"), _hash)).Error);
+    }
+
+    private void Serve(string name) => _server.File = File.ReadAllBytes(_host.PathOf(name));
+
+    private BundleRequest Fetch(ContentHash hash) => _host.Await(BundleRequest.Send(Url, hash));
+
+    private sealed class OneFileServer : HttpMessageHandler
+    {
+        public byte[]? File { get; set; }
+
+        public int Requests { get; private set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            Requests++;
+            var status = File is null ? HttpStatusCode.NotFound : HttpStatusCode.OK;
+            return Task.FromResult(new HttpResponseMessage(status) { Content = new ByteArrayContent(File ?? []) });
+        }
+    }
+}
