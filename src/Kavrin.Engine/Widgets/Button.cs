@@ -3,7 +3,7 @@ namespace Kavrin.Engine.Widgets;
 /// <summary>Raises an event when clicked, and answers the pointer with its face.</summary>
 public sealed class Button : PointerListener
 {
-    /// <summary>The share of the way to a new look that remains after one second is e to the minus this.</summary>
+    /// <summary>Per second; a new look is all but reached in a tenth of a second.</summary>
     private const float EaseRate = 28;
 
     private static readonly Look Resting = new(Brightness: 1, Sink: 0);

@@ -42,6 +42,8 @@ public sealed class Label : Graphic
 
     public bool Overflows => Block.Overflows;
 
+    public bool BreaksWord => Block.BreaksWord;
+
     public bool HasMissingGlyphs => Block.HasMissingGlyphs;
 
     private TextBlock Block

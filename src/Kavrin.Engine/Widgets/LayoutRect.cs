@@ -75,6 +75,8 @@ public sealed class LayoutRect : Component
     /// <summary>Where the node stands in its parent's space when the anchored position is zero.</summary>
     internal Vector2 AnchorPoint => _parentRect.Min + _parentRect.Size * _anchorMin + AnchorSpan * _pivot;
 
+    internal LayoutRect? ParentLayout => IsAttached ? Node.Parent?.Get<LayoutRect>() : null;
+
     private Vector2 AnchorSpan => _parentRect.Size * (_anchorMax - _anchorMin);
 
     private bool WasMovedDirectly => IsAttached && _placedAt is { } placedAt && placedAt != Node.LocalPosition;
@@ -95,7 +97,7 @@ public sealed class LayoutRect : Component
     {
         // A move that keeps the world placement has set the node's position for the new parent already.
         var before = LocalRect;
-        _parentRect = Node.Parent?.Get<LayoutRect>()?.LocalRect ?? default;
+        _parentRect = ParentLayout?.LocalRect ?? default;
         _anchoredPosition = AnchoredPosition;
         Apply(before);
     }

@@ -39,7 +39,9 @@ public sealed class Slider : PointerListener
 
     internal override bool CatchesPointer => Interactable;
 
-    protected internal override void OnWake() => Show();
+    private LayoutRect? Track => Fill?.ParentLayout;
+
+    protected internal override void OnLateUpdate() => Show();
 
     protected internal override void OnPointerDown(PointerEvent pointer) => OnDrag(pointer);
 
@@ -47,7 +49,7 @@ public sealed class Slider : PointerListener
     {
         if (!Interactable || !CanvasGroup.AllowsInteraction(Node))
             return;
-        var track = Fill?.Node.Parent?.Get<LayoutRect>() ?? Layout;
+        var track = Track ?? Layout;
         Value = (ScreenToLocal(pointer.Position, track.Node).X - track.LocalRect.X) / track.Size.X;
     }
 
@@ -55,7 +57,10 @@ public sealed class Slider : PointerListener
     {
         if (Fill is null)
             return;
+
+        // A fill that is shorter than it is high would poke out of the track's round end.
+        var shortest = Value > 0 && Track is { Size: var size } && size.X > size.Y ? size.Y / size.X : 0;
         Fill.AnchorMin = Vector2.Zero;
-        Fill.AnchorMax = new Vector2(Value, 1);
+        Fill.AnchorMax = new Vector2(Math.Max(Value, shortest), 1);
     }
 }
