@@ -21,6 +21,26 @@ public class LayoutTests : WidgetScene
     }
 
     [Fact]
+    public void A_clone_is_laid_out_like_its_original_and_drives_its_own_parts()
+    {
+        var list = AddList(900);
+        list.Layout.AnchorMin = Vector2.Zero;
+        list.Content.AnchoredPosition = new Vector2(0, 70);
+        var bar = Box(list.Content.Node, 200, 20, x: 30, y: -40);
+        bar.Add(new Slider { Value = 0.5f, Fill = Box(bar, 0, 0).Require<LayoutRect>() });
+
+        var clone = list.Node.Clone();
+        clone.SetParent(Canvas.Node);
+
+        Assert.Equal(
+            list.Node.GetAllBelow<LayoutRect>().Select(rect => (rect.AnchoredPosition, rect.WorldRect)),
+            clone.GetAllBelow<LayoutRect>().Select(rect => (rect.AnchoredPosition, rect.WorldRect))
+        );
+        Assert.Same(clone, clone.Require<ScrollView>().Viewport.Node);
+        Assert.True(clone.GetBelow<Slider>()!.Fill!.Node.IsUnder(clone));
+    }
+
+    [Fact]
     public void Moving_the_node_itself_keeps_the_anchored_position_true()
     {
         var parent = Box(Canvas.Node, 200, 200, x: 50).Require<LayoutRect>();
