@@ -9,7 +9,7 @@ public sealed class Button : PointerListener
     private static readonly Look Resting = new(Brightness: 1, Sink: 0);
     private static readonly Look Hovered = new(Brightness: 1.12f, Sink: -1);
     private static readonly Look Pressed = new(Brightness: 0.86f, Sink: 4);
-    private static readonly Look Disabled = new(Brightness: 0.6f, Sink: 0);
+    private static readonly Look Disabled = new(Brightness: 1, Sink: 0, Overall: 0.6f);
 
     private Look _look = Resting;
 
@@ -50,7 +50,12 @@ public sealed class Button : PointerListener
 
     public void ClearListeners() => Clicked = null;
 
-    internal override void Influence(ref Inherited inherited) => inherited.Button = this;
+    internal override void Influence(ref Inherited inherited)
+    {
+        inherited.Button = this;
+        if (Face is not null)
+            inherited.Tint *= new Color(_look.Overall, _look.Overall, _look.Overall);
+    }
 
     internal void ApplyLook(ref Inherited inherited)
     {
@@ -72,13 +77,19 @@ public sealed class Button : PointerListener
             Clicked?.Invoke();
     }
 
-    private readonly record struct Look(float Brightness, float Sink)
+    /// <param name="Overall">Dims the whole button, or a lip under the face would outshine it.</param>
+    private readonly record struct Look(float Brightness, float Sink, float Overall = 1)
     {
         private const float Unnoticeable = 0.002f;
 
         public Look Toward(Look goal, float share) =>
-            Math.Abs(goal.Brightness - Brightness) + Math.Abs(goal.Sink - Sink) < Unnoticeable
-                ? goal
-                : new(float.Lerp(Brightness, goal.Brightness, share), float.Lerp(Sink, goal.Sink, share));
+            new(
+                Ease(Brightness, goal.Brightness, share),
+                Ease(Sink, goal.Sink, share),
+                Ease(Overall, goal.Overall, share)
+            );
+
+        private static float Ease(float from, float to, float share) =>
+            Math.Abs(to - from) < Unnoticeable ? to : float.Lerp(from, to, share);
     }
 }
