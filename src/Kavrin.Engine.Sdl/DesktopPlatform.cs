@@ -31,8 +31,8 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public void ShowError(string title, string message)
     {
-        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, window.Handle))
-            Console.Error.WriteLine($"{title}: {message}");
+        Console.Error.WriteLine($"{title}: {message}");
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, window.Handle);
     }
 
     private static NetworkState CheckNetwork()
