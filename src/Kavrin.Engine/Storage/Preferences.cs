@@ -21,6 +21,8 @@ public static class Preferences
 
     public static void Delete(string key) => Opened.Value.Remove(key);
 
+    public static void Clear() => Opened.Value.Clear();
+
     /// <summary>Writes now what the end of the frame would write anyway.</summary>
     public static void Save() => DataFolder.Current.Flush();
 

@@ -1,0 +1,68 @@
+namespace Kavrin;
+
+public partial class KAssetsCacheState
+{
+    /// <summary>One bundle on its way into the download cache. After <see cref="Dispose"/> it can try again.</summary>
+    public sealed class CacheUnit(
+        EProject project,
+        string assetName,
+        string bundleName,
+        string url,
+        ContentHash hash128
+    ) : IDisposable
+    {
+        /// <summary>Seconds that a server is given when there is a complete set to fall back on.</summary>
+        private const float ShortPatience = 3;
+
+        private Bundle? _bundle;
+
+        public EProject project { get; } = project;
+
+        public string assetName { get; } = assetName;
+
+        public string bundleName { get; } = bundleName;
+
+        public string url { get; } = url;
+
+        public ContentHash hash128 { get; } = hash128;
+
+        public BundleRequest? webRequest { get; private set; }
+
+        /// <summary>The attempts that have been started.</summary>
+        public int cacheCount { get; private set; }
+
+        public bool isDone => webRequest is { IsDone: true };
+
+        public float progress => Math.Clamp(webRequest?.Progress ?? 0, 0, 1);
+
+        public void DoCahe()
+        {
+            if (webRequest is not null)
+                return;
+            cacheCount++;
+            var canDoWithout =
+                WebRequest.IsRemote(url)
+                && K.GameConfig().assets_update_mode != EUpdateMode.Request
+                && Preferences.Has(nameof(EPrefsKey.Valid_full_manifest_version_code));
+            webRequest = BundleRequest.Send(url, hash128, canDoWithout ? ShortPatience : BundleRequest.DefaultTimeout);
+        }
+
+        public bool HasBundle()
+        {
+            if (webRequest is { Error: { } error })
+                Log.Error($"{GetType()}> 加载资源 url {url} error {error}");
+            _bundle ??= webRequest?.TakeBundle();
+            return _bundle is not null;
+        }
+
+        public T? GetAsset<T>()
+            where T : EngineObject => HasBundle() ? _bundle!.LoadAsset<T>(assetName) : null;
+
+        public void Dispose()
+        {
+            _bundle?.Unload(destroyObjects: false);
+            webRequest?.Dispose();
+            (_bundle, webRequest) = (null, null);
+        }
+    }
+}

@@ -1,0 +1,135 @@
+namespace Kavrin;
+
+/// <summary>
+/// A launch step that brings one whole set of bundles into the download cache and then records it as the set to use.
+/// An incomplete set records nothing, so the game stays on the last complete one.
+/// </summary>
+public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(machine)
+{
+    private const float ManifestShare = 0.1f;
+    private const float BundlesStart = 0.2f;
+
+    private static readonly Slot<bool?> PreFullAssetsIsRemote = new();
+
+    private readonly Dictionary<EProject, BundleManifest?> _project2MainfestDict = [];
+    private int _pre_manifest_version_code;
+    private bool _isFullAsset = true;
+    private ECheckState _checkState;
+    private float _fixedProgress;
+    private DateTime _enterStartDTime;
+
+    public enum ECheckState
+    {
+        CachingManifest,
+        CachingAssets,
+        Complete,
+    }
+
+    /// <summary>Whether the last complete set is the content server's.</summary>
+    public static bool preFullAssetsIsRemote =>
+        PreFullAssetsIsRemote.Value ??= Preferences.GetInt(nameof(EPrefsKey.Valid_full_asset_from_remote)) > 0;
+
+    public string currentCheckStateDes { get; private set; } = "开始验证资源信息……";
+
+    public override float progress => progressStart + progressTotal * (_fixedProgress + StepShare * WorkDone);
+
+    protected virtual string _assets_root => "";
+
+    protected virtual bool _force_full_asset => false;
+
+    protected virtual int _retry_max_count => 3;
+
+    private float StepShare =>
+        _checkState switch
+        {
+            ECheckState.CachingManifest => ManifestShare,
+            ECheckState.CachingAssets => 1 - BundlesStart,
+            _ => 0,
+        };
+
+    /// <summary>Has the stored choice of set read again, after it was deleted or changed.</summary>
+    public static void ForgetChoiceOfSet() => PreFullAssetsIsRemote.Value = null;
+
+    public override bool DoEnter(KState? preState, KStateArgs? stateArgs)
+    {
+        if (!base.DoEnter(preState, stateArgs))
+            return false;
+        ForgetChoiceOfSet();
+        _isFullAsset = true;
+        _enterStartDTime = Clock.UtcNow;
+        CacheManifest();
+        return true;
+    }
+
+    public override void DoUpdate()
+    {
+        base.DoUpdate();
+        if (_checkState == ECheckState.Complete || !RunDownloads())
+            return;
+        if (_checkState == ECheckState.CachingManifest)
+            CacheAssets();
+        else
+            Complete();
+    }
+
+    public override bool DoLeave(KState? nextState) => _checkState == ECheckState.Complete && base.DoLeave(nextState);
+
+    private void CacheManifest()
+    {
+        // A version that the cache has never seen, so that every launch fetches the manifest anew.
+        _pre_manifest_version_code = Preferences.GetInt(nameof(EPrefsKey.Pre_manifest_version_code)) + 1;
+        Preferences.SetInt(nameof(EPrefsKey.Pre_manifest_version_code), _pre_manifest_version_code);
+        var version = ContentHash.OfVersion((uint)_pre_manifest_version_code);
+
+        BeginStep(ECheckState.CachingManifest, "正在读取Mainfest……", 0);
+        _project2MainfestDict.Clear();
+        foreach (var (project, shortPath) in KMainfestPool.project2ManifestPathDict)
+        {
+            var url = BundleAddress.Of(_assets_root, shortPath);
+            Enqueue(new CacheUnit(project, BundleManifest.AssetName, KTools.GetAssetPathPrefix(project), url, version));
+        }
+    }
+
+    private void CacheAssets()
+    {
+        BeginStep(ECheckState.CachingAssets, "正在缓存资源……", BundlesStart);
+        foreach (var (project, manifest) in _project2MainfestDict)
+        {
+            if (manifest is null)
+            {
+                Log.Error($"{GetType()}> 缺少 {project} 工程的AssetBundleManifest……");
+                _isFullAsset = false;
+                continue;
+            }
+            foreach (var name in manifest.BundleNames)
+            {
+                var url = BundleAddress.Of(_assets_root, $"{KTools.GetAssetPathPrefix(project)}/{name}");
+                var hash = manifest.HashOf(name);
+                if (!DownloadCache.Contains(url, hash))
+                    Enqueue(new CacheUnit(project, Path.GetFileNameWithoutExtension(name), name, url, hash));
+            }
+        }
+    }
+
+    private void Complete()
+    {
+        var remote = WebRequest.IsRemote(_assets_root);
+        if (!_isFullAsset)
+            Log.Warning($"{GetType()}> {_assets_root} 没有缓存到完整的可用资源系统……");
+        else if (remote || !preFullAssetsIsRemote)
+            RecordSet(remote);
+
+        (_fixedProgress, _checkState, _phase) = (1, ECheckState.Complete, EStatePhase.Complete);
+        var milliseconds = (Clock.UtcNow - _enterStartDTime).TotalMilliseconds;
+        Log.Info(FormattableString.Invariant($"{GetType()} 消耗时间:{milliseconds:F0} 毫秒!"));
+    }
+
+    private void RecordSet(bool remote)
+    {
+        Preferences.SetInt(nameof(EPrefsKey.Valid_full_asset_from_remote), remote ? 1 : 0);
+        Preferences.SetInt(nameof(EPrefsKey.Valid_full_manifest_version_code), _pre_manifest_version_code);
+        Preferences.Save();
+        PreFullAssetsIsRemote.Value = remote;
+        Log.Info($"{GetType()}> 保存游戏使用的 Manifest version code {_pre_manifest_version_code}");
+    }
+}

@@ -1,0 +1,57 @@
+namespace Kavrin;
+
+/// <summary>Runs one loader at a time: the launch loader, or the loader of the next scene.</summary>
+public class KSceneLoadModule(KLaunchLoader? launchLoader = null) : KModule
+{
+    private KMultBatchLoader? _currentLoader;
+
+    public KLaunchLoader launchLoader { get; } = launchLoader ?? new KLaunchLoader();
+
+    public KMultBatchLoader? currentLoader => _currentLoader;
+
+    /// <summary>Leaves the current scene, collects the pools and starts the loader.</summary>
+    public bool EnterLoading(KMultBatchLoader? loader, object[]? args = null)
+    {
+        if (loader is null)
+            return false;
+        if (loader == _currentLoader && loader.progress != 1)
+            return true;
+
+        K.SceneMudule().LeaveCurrent();
+        K.PoolModule().GC();
+        if (!loader.Enter())
+            return false;
+        Detach(destroy: loader != _currentLoader);
+        _currentLoader = loader;
+        AddToDirveList(loader);
+        return true;
+    }
+
+    public override void DoLateUpdate()
+    {
+        base.DoLateUpdate();
+        if (_currentLoader is not { progress: 1 })
+            return;
+        if (_currentLoader is KLaunchLoader { HasEssentials: false })
+            GiveUp();
+        Detach(destroy: false);
+    }
+
+    private static void GiveUp()
+    {
+        const string Reason = "The game's content is missing or damaged. Please install the game again.";
+
+        // An inactive entry hears of no pause and no quit, so nothing is written to the save.
+        KEntry.instance!.Node.Active = false;
+        Log.Error(Reason);
+        App.Platform.ShowError(App.Info.Name, Reason);
+        App.Exit(1);
+    }
+
+    private void Detach(bool destroy)
+    {
+        if (_currentLoader is not null)
+            RemoveFromDirveList([_currentLoader], destroy: destroy);
+        _currentLoader = null;
+    }
+}
