@@ -1,0 +1,77 @@
+using System.Text;
+
+namespace Kavrin.Engine.Tests.Text;
+
+public sealed class TextLayoutTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly TextBlock _block = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("one two three", "one two", "one two|three")]
+    [InlineData("one\r\n\ntwo", "one two", "one||two")]
+    [InlineData("oui encore !", "oui encore", "oui|encore !")]
+    [InlineData("get 100\u00A0gems", "100 gems", "get|100\u00A0gems")]
+    [InlineData("well-known", "well-kn", "well-|known")]
+    [InlineData("00000", "000", "000|00")]
+    [InlineData("消除方块。好", "消除方块", "消除方|块。好")]
+    [InlineData("次は「星」だ", "次は「星", "次は|「星」だ")]
+    [InlineData("블록을 부수세요", "블록을 부수", "블록을|부수세요")]
+    public void Lines_end_where_the_writing_system_allows(string text, string asWideAs, string expected)
+    {
+        var paragraph = new Paragraph();
+        paragraph.Read(asWideAs, FontWeight.Bold, Language.English);
+        paragraph.BreakLines(float.PositiveInfinity);
+        var room = paragraph.Width + 0.01f;
+
+        paragraph.Read(text, FontWeight.Bold, Language.English);
+        paragraph.BreakLines(room);
+
+        var letters = text.Replace("\r", "");
+        Assert.Equal(expected.Split('|'), paragraph.Lines.ToArray().Select(line => letters[line.Start..line.End]));
+    }
+
+    [Theory]
+    [InlineData(400, 40, 40, false)]
+    [InlineData(200, 21, 39, false)]
+    [InlineData(100, 20, 20, true)]
+    public void Text_shrinks_before_a_word_is_broken(float width, float smallest, float largest, bool broken)
+    {
+        _block.Layout("Congratulations", new TextStyle(40, Wrap: true, MinSize: 20), new Rect(0, 0, width, 200));
+
+        Assert.InRange(_block.FontSize, smallest, largest);
+        Assert.Equal((broken, broken ? 2 : 1, false), (_block.BreaksWord, _block.LineCount, _block.Overflows));
+    }
+
+    [Fact]
+    public void Text_overflows_a_small_box_and_fits_one_of_its_own_size()
+    {
+        var style = new TextStyle(30, Wrap: true, MinSize: 28);
+        _block.Layout("Break all the blocks", style, new Rect(0, 0, 130, 30));
+        Assert.True(_block.Overflows);
+
+        _block.Layout("Break all the blocks", style, new Rect(Vector2.Zero, _block.Size));
+        Assert.False(_block.Overflows);
+    }
+
+    [Theory]
+    [InlineData("Play Œuvre İĞış Играть", false)]
+    [InlineData("开始 はじめる 시작", false)]
+    [InlineData("\U000DFFFD", true)]
+    public void Only_characters_that_no_font_has_are_missing(string text, bool missing)
+    {
+        _block.Layout(text, new TextStyle(30), default);
+        Assert.Equal(missing, _block.HasMissingGlyphs);
+    }
+
+    [Fact]
+    public void Shared_characters_follow_the_language_and_the_weight()
+    {
+        var chinese = Fonts.Find(new Rune('直'), FontWeight.Medium, Language.Chinese);
+        Assert.NotEqual(chinese, Fonts.Find(new Rune('直'), FontWeight.Medium, Language.Japanese));
+        Assert.True(Fonts.Find(new Rune('直'), FontWeight.Bold, Language.Chinese).Face.IsBold);
+        Assert.False(chinese.Face.IsBold);
+    }
+}
