@@ -24,7 +24,12 @@ public sealed class Mesh
 
     public void AddVertex(Vector2 position, Color color, Vector2 uv) => _vertices.Add(new Vertex(position, color, uv));
 
-    public void AddTriangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c)
+    {
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
+    }
 
     /// <summary>Adds a rectangle whose bottom-left and top-right corners have these texture coordinates.</summary>
     public void AddQuad(Rect area, Vector2 uvMin, Vector2 uvMax, Color color)
