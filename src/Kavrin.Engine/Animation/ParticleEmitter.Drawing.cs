@@ -21,7 +21,7 @@ public sealed partial class ParticleEmitter : ICanvasGuest
             var life = particle.Age / particle.Lifetime;
             var picture = whole?.Size ?? particle.Sprite?.Size ?? Vector2.One;
             var size = picture / picture.X * particle.Size * Keyframe.Sample(SizeOverLife, life).AsVector2();
-            size.Y *= Math.Abs(float.CosPi(2 * particle.Flutter * particle.Age));
+            size.Y *= Math.Abs(float.CosPi(2 * (particle.FirstTurn + particle.Flutter * particle.Age)));
             var color = particle.Color * Keyframe.ToColor(Keyframe.Sample(ColorOverLife, life));
 
             var mesh = list.Scratch;

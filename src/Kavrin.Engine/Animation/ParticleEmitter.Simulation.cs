@@ -65,20 +65,22 @@ public sealed partial class ParticleEmitter : IMoving
         for (; _bursts < burstsDue; _bursts++)
         {
             for (var i = 0; i < Burst; i++)
-                Emit(bornAt: _bursts * (double)Duration);
+                Emit(bornAt: _bursts * (double)Duration, sector: i, sectors: Burst);
         }
         for (; _streamed < Math.Min(_time, EmissionEnd) * Rate - Motion.TimeTolerance; _streamed++)
             Emit(bornAt: _streamed / (double)Rate);
     }
 
-    private void Emit(double bornAt)
+    /// <summary>Each particle of a burst keeps to its own sector of the directions, or small bursts would be lopsided.</summary>
+    private void Emit(double bornAt, int sector = 0, int sectors = 1)
     {
         var random = Chance.Value;
         var (age, lifetime) = ((float)(_time - bornAt), Lifetime.Pick(random));
         if (age >= lifetime)
             return;
 
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction.Pick(random)));
+        var direction = float.Lerp(Direction.Min, Direction.Max, (sector + random.NextSingle()) / sectors);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(direction));
         var heading = new Vector2(cos, sin);
         var inArea = Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
         _particles.Add(
@@ -92,6 +94,7 @@ public sealed partial class ParticleEmitter : IMoving
                 Rotation = Rotation.Pick(random),
                 Spin = Spin.Pick(random),
                 Flutter = Flutter.Pick(random),
+                FirstTurn = Flutter == default ? 0 : random.NextSingle(),
                 Color = Colors.Length > 0 ? Colors[random.Next(Colors.Length)] : Color.White,
                 Sprite = Sprites.Length > 0 ? Sprites[random.Next(Sprites.Length)] : null,
             }
@@ -122,6 +125,7 @@ public sealed partial class ParticleEmitter : IMoving
         public float Rotation;
         public float Spin;
         public float Flutter;
+        public float FirstTurn;
         public Color Color;
         public Sprite? Sprite;
     }

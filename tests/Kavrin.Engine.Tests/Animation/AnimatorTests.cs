@@ -130,7 +130,15 @@ public sealed class AnimatorTests : IDisposable
     {
         Node.Spawn("camera").Add<Camera>();
         Animate(new AnimatorController().Default("in", Grow.Offset("card", (0, 1), (0.1f, 0))));
-        _card.Add(new ParticleEmitter { Burst = 20, Rate = 30, Speed = (1, 2), SizeOverLife = [(0, 1), (1, 0)] });
+        _card.Add(
+            new ParticleEmitter
+            {
+                Burst = 20,
+                Rate = 30,
+                Speed = (1, 2),
+                SizeOverLife = [(0, 1), (1, 0)],
+            }
+        );
         void Replay()
         {
             _root.Active = false;

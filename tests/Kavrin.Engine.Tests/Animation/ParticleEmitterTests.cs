@@ -17,7 +17,16 @@ public sealed class ParticleEmitterTests : IDisposable
     [InlineData(0, 20, 0, 60.52, 40)]
     public void Bursts_and_streams_keep_their_schedule(int burst, float rate, int rounds, double seconds, int alive)
     {
-        var emitter = Emit(new() { Delay = 0.5f, Burst = burst, Rate = rate, Rounds = rounds, Lifetime = 2 });
+        var emitter = Emit(
+            new()
+            {
+                Delay = 0.5f,
+                Burst = burst,
+                Rate = rate,
+                Rounds = rounds,
+                Lifetime = 2,
+            }
+        );
         _host.StepSeconds(seconds);
         Assert.Equal(alive, emitter.ParticleCount);
     }
@@ -40,7 +49,17 @@ public sealed class ParticleEmitterTests : IDisposable
     [InlineData(2, 12.97f, -5.68f)]
     public void Particles_fly_under_gravity_and_drag(float drag, float x, float y)
     {
-        Emit(new() { Burst = 1, Direction = 0, Speed = 30, Gravity = 20, Drag = drag, Lifetime = 2 });
+        Emit(
+            new()
+            {
+                Burst = 1,
+                Direction = 0,
+                Speed = 30,
+                Gravity = 20,
+                Drag = drag,
+                Lifetime = 2,
+            }
+        );
         _host.StepSeconds(1);
 
         var corners = _host.Engine.Draw(density: 1).Vertices;
@@ -66,7 +85,15 @@ public sealed class ParticleEmitterTests : IDisposable
         Node.Spawn("behind", canvas).Add(new Image { Color = Color.Black }).Layout.Size = new Vector2(100);
         var confetti = Node.Spawn("confetti", canvas);
         confetti.Add(new CanvasGroup { Alpha = 0.5f });
-        confetti.Add(new ParticleEmitter { Burst = 1, Size = 60, Tint = Red, SortOrder = 5 });
+        confetti.Add(
+            new ParticleEmitter
+            {
+                Burst = 1,
+                Size = 60,
+                Tint = Red,
+                SortOrder = 5,
+            }
+        );
         Node.Spawn("before", canvas).Add<Image>().Layout.Size = new Vector2(20);
         _host.Step();
 

@@ -40,7 +40,9 @@ public sealed class TextDrawingTests : IDisposable
 
         var atlas = Assert.Single(list.Batches.ToArray()).Texture!;
         var corners = list.Vertices.ToArray();
-        Assert.All(corners, corner => Assert.True(Vector2.Distance(corner.Position, Vector2.Round(corner.Position)) < 0.01f));
+        Assert.All(corners, corner =>
+            Assert.True(Vector2.Distance(corner.Position, Vector2.Round(corner.Position)) < 0.01f)
+        );
         var texels = (corners[2].Uv - corners[0].Uv) * atlas.Size;
         Assert.InRange(Vector2.Distance(corners[2].Position - corners[0].Position, texels), 0, 0.01f);
     }
