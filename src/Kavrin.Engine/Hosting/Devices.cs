@@ -23,6 +23,9 @@ public sealed record Devices
     /// <summary>What answers http and https requests; without one, the computer's network.</summary>
     public HttpMessageHandler? Http { get; init; }
 
+    /// <summary>What answers <see cref="WebRequest.LocalServer"/> inside this process; without one, nothing does.</summary>
+    public HttpMessageHandler? LocalServer { get; init; }
+
     /// <summary>
     /// How long a frame stands still for a server's answer, which makes runs exact; after that the request goes on in
     /// game time. Null never holds up a frame, not even for a local file.

@@ -33,7 +33,7 @@ internal sealed class Transfer
         try
         {
             if (WebRequest.IsRemote(address))
-                return await Send(address, body, handler ?? SystemNetwork.Handler);
+                return handler is null ? Answer.None("No local server runs.") : await Send(address, body, handler);
             return body is null && WebRequest.LocalPath(address) is { } path
                 ? new Answer((int)HttpStatusCode.OK, File.ReadAllBytes(path))
                 : Answer.None($"\"{address}\" is not an address that can be requested.");

@@ -8,6 +8,9 @@ public sealed class WebRequest : IPending, IDisposable
     /// <summary>No answer is handed over sooner, so that a quick one always arrives in the same frame.</summary>
     public const int SoonestFrames = 1;
 
+    /// <summary>The address of the server inside this process. Requests to it never reach the network.</summary>
+    public const string LocalServer = "http://local.invalid/";
+
     private const int FirstErrorStatus = 400;
 
     private static readonly Slot<Roster<WebRequest>> Running = new(() => new());
@@ -22,7 +25,9 @@ public sealed class WebRequest : IPending, IDisposable
     {
         Address = address;
         _timeout = timeout > 0 ? timeout : float.PositiveInfinity;
-        _transfer = new Transfer(address, body, GameEngine.Current.Devices.Http);
+        var devices = GameEngine.Current.Devices;
+        var isLocal = address.StartsWith(LocalServer, StringComparison.Ordinal);
+        _transfer = new Transfer(address, body, isLocal ? devices.LocalServer : devices.Http ?? SystemNetwork.Handler);
         _running.Add(this);
     }
 
