@@ -1,0 +1,102 @@
+namespace Kavrin;
+
+public partial class KArchiveModule
+{
+    private const string NotLoaded = "Empty……";
+    private const string PlatformKey = nameof(EPrefsKey.Archive_bind_platform);
+    private const string IdKey = nameof(EPrefsKey.Archive_bind_id);
+
+    private string _bind_platform_name = NotLoaded;
+    private string _bind_platform_id = NotLoaded;
+
+    /// <summary>The platform of the account that owns the save; empty when none does.</summary>
+    public string bind_platform_name
+    {
+        get => LoadOnce(ref _bind_platform_name, PlatformKey);
+        set => _bind_platform_name = value;
+    }
+
+    public string bind_platform_id
+    {
+        get => LoadOnce(ref _bind_platform_id, IdKey);
+        set => _bind_platform_id = value;
+    }
+
+    /// <summary>The file now belongs to another account, and what this module remembers must stay out of it.</summary>
+    protected bool IsSaveReplaced { get; private set; }
+
+    /// <summary>The file that replaced the save cannot be read; the check after the restart deals with it.</summary>
+    protected bool IsReplacementDamaged { get; private set; }
+
+    private Account BoundAccount => new(bind_platform_name, bind_platform_id);
+
+    public void ES_bind_platform_name() => StoreBinding(PlatformKey, _bind_platform_name);
+
+    public void ES_bind_platform_id() => StoreBinding(IdKey, _bind_platform_id);
+
+    /// <summary>Gives a save without an owner to the account, and uploads it.</summary>
+    public bool BindAccountInfo(string platform, string id)
+    {
+        var account = new Account(platform, id);
+        if (!account.IsValid)
+        {
+            Log.Error("参数无效……");
+            return false;
+        }
+        if (account == BoundAccount)
+            return true;
+        if (BoundAccount is not ("", ""))
+        {
+            Log.Error("需要切换存放,请调用别的接口……");
+            return false;
+        }
+
+        (_bind_platform_name, _bind_platform_id) = account;
+        Inform($"存档成功认领,平台 {platform} id {id}");
+        SaveStore.DeleteFile(account.DownloadName);
+        UploadArchive2Cloud(null);
+        return true;
+    }
+
+    /// <summary>Puts the account's downloaded save, or else an empty one bound to it, in place of the local save.</summary>
+    /// <returns>Whether there was a downloaded save.</returns>
+    private bool ReplaceSave(Account account)
+    {
+        var wasDownloaded = SaveStore.FileExists(account.DownloadName);
+        if (wasDownloaded)
+        {
+            SaveStore.ReplaceWith(account.DownloadName);
+            IsReplacementDamaged = !SaveStore.IsReadable(SaveStore.FilePath);
+        }
+        else
+        {
+            (_bind_platform_name, _bind_platform_id) = account;
+            SaveStore.Clear();
+            ES_bind_platform_name();
+            ES_bind_platform_id();
+        }
+        IsSaveReplaced = true;
+        return wasDownloaded;
+    }
+
+    private static string LoadOnce(ref string held, string key) =>
+        held == NotLoaded ? held = SaveStore.Get(key, "") : held;
+
+    private void StoreBinding(string key, string value)
+    {
+        if (!IsSaveReplaced && value is not (null or "" or NotLoaded))
+            SaveStore.Set(key, value);
+    }
+
+    /// <summary>An account of a login platform, and the names of its files.</summary>
+    private readonly record struct Account(string Platform, string Id)
+    {
+        public bool IsValid => !string.IsNullOrEmpty(Platform) && !string.IsNullOrEmpty(Id);
+
+        public string ServerName => Digest + ".es3";
+
+        public string DownloadName => Digest + ".tmp";
+
+        private string Digest => KTools.CalculateMD5Hash(Platform + Id);
+    }
+}

@@ -1,0 +1,157 @@
+namespace Kavrin;
+
+public partial class KArchiveModule
+{
+    /// <summary>The setting that holds the save server's address; empty means the server inside this process.</summary>
+    public const string ServerSetting = "saveServer";
+
+    /// <summary>Seconds; a silent server must not hold up the requests queued behind this one for good.</summary>
+    private const float RequestTimeout = 20;
+
+    private const int NotFound = 404;
+
+    private readonly Queue<Action<bool>?> _archiveUploadCallBackList = [];
+    private readonly List<WaitingDownload> _waitingDownloads = [];
+    private WebRequest? _uploadRequest;
+    private WebRequest? _currentDownloadRequest;
+
+    private static string cloud_url =>
+        (Settings.Get(ServerSetting) is { Length: > 0 } address ? address : WebRequest.LocalServer).TrimEnd('/');
+
+    private static string upload_full_url => cloud_url + "/upload_data_file.php";
+
+    /// <summary>Queues an upload of the save; it fails when no account is bound.</summary>
+    public void UploadArchive2Cloud(Action<bool>? callback = null) => _archiveUploadCallBackList.Enqueue(callback);
+
+    /// <summary>
+    /// Queues a download. The callback gets platform, id, success and a file name for <see cref="SaveStore"/>; after a
+    /// success that file exists exactly when the account has a save on the server.
+    /// </summary>
+    public void DownloadSpecifyArchive(string platform, string id, Action<string, string, bool, string>? callBack)
+    {
+        var account = new Account(platform, id);
+        if (account.IsValid)
+            _waitingDownloads.Add(new WaitingDownload(account, callBack));
+        else
+            Log.Error("参数无效");
+    }
+
+    /// <summary>A save must not cross a network in the clear.</summary>
+    private static bool IsServerAllowed()
+    {
+        if (
+            cloud_url + "/" == WebRequest.LocalServer
+            || Uri.TryCreate(cloud_url, UriKind.Absolute, out var uri)
+                && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+        )
+            return true;
+        Log.Error($"The setting \"{ServerSetting}\" must be an https address, or http on this computer.");
+        return false;
+    }
+
+    private void UpdateUpload()
+    {
+        if (_uploadRequest is { IsDone: true } request)
+        {
+            if (request.Error is null)
+                Inform($"存档上传成功,result {request.Text}");
+            else
+                Log.Error($"存档上传错误 error {request.Error}");
+            _uploadRequest = null;
+            _archiveUploadCallBackList.Dequeue()?.Invoke(request.Error is null);
+        }
+        if (_uploadRequest is null && _archiveUploadCallBackList.Count > 0 && !DoUpLoad())
+            _archiveUploadCallBackList.Dequeue()?.Invoke(false);
+    }
+
+    private bool DoUpLoad()
+    {
+        try
+        {
+            if (IsSaveReplaced || !BoundAccount.IsValid || !IsServerAllowed())
+                return false;
+            SaveAll(true);
+            var bytes = SaveStore.ReadBytes();
+            if (bytes.Length == 0)
+            {
+                if (K.logEnable)
+                    Log.Warning("当前存档文件内容为空");
+                return false;
+            }
+
+            // Throws for a damaged file, which must not cost the sound copy on the server.
+            SaveStore.ReadFile(SaveStore.FilePath);
+            var form = new WebForm()
+                .AddText("gameName", App.Info.Name)
+                .AddText("accountPlatform", bind_platform_name)
+                .AddFile("archive", bytes, BoundAccount.ServerName, "application/octet-stream");
+            _uploadRequest = WebRequest.Post(upload_full_url, form, RequestTimeout);
+            Inform($"开始上传存档,{BoundAccount.ServerName}");
+            return true;
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Error($"存档上传错误 error {error.Message}");
+            return false;
+        }
+    }
+
+    private void UpdateDownload()
+    {
+        if (_currentDownloadRequest is { IsDone: true } request)
+        {
+            _currentDownloadRequest = null;
+            var account = _waitingDownloads[0].Account;
+            AnswerDownloads(account, KeepDownload(request, account.DownloadName));
+        }
+        if (_currentDownloadRequest is null && _waitingDownloads.Count > 0)
+            StartDownload(_waitingDownloads[0].Account);
+    }
+
+    private void StartDownload(Account account)
+    {
+        if (!IsServerAllowed())
+        {
+            AnswerDownloads(account, success: false);
+            return;
+        }
+        SaveAll(true);
+        string[] steps = [App.Info.Name, account.Platform, account.ServerName];
+        var address = $"{cloud_url}/{string.Join('/', steps.Select(Uri.EscapeDataString))}";
+        _currentDownloadRequest = WebRequest.Get(address, RequestTimeout);
+        Inform($"开始下载存档URL:{address}");
+    }
+
+    private static bool KeepDownload(WebRequest request, string file)
+    {
+        try
+        {
+            if (request.Error is null)
+            {
+                SaveStore.WriteFile(file, request.Bytes);
+                return true;
+            }
+            SaveStore.DeleteFile(file);
+
+            // Any other failure says nothing about the account, and "no save" would lead to overwriting its real one.
+            if (request.Status == NotFound)
+                return true;
+            Log.Error(request.Error);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Error(error.Message);
+        }
+        return false;
+    }
+
+    private void AnswerDownloads(Account account, bool success)
+    {
+        var answered = _waitingDownloads.FindAll(download => download.Account == account);
+        _waitingDownloads.RemoveAll(answered.Contains);
+        foreach (var download in answered)
+            download.Callback?.Invoke(account.Platform, account.Id, success, account.DownloadName);
+    }
+
+    private sealed record WaitingDownload(Account Account, Action<string, string, bool, string>? Callback);
+}
