@@ -1,0 +1,23 @@
+namespace Plinkora.Data.Checks;
+
+/// <summary>The check at the end of every level: backs up the save as it stands on the disk.</summary>
+public class MArchiveGaimgCheckStrategy(ICoreDataAccess coreData) : IMArchiveDataCheck(coreData)
+{
+    public override int CheckAndBackupArchiveData()
+    {
+        if (!SaveStore.Exists())
+        {
+            Log.Error("文件不存在，提示玩家");
+            return MErrorDefine.ERROR_BP_NOFILE;
+        }
+        if (!Attempt(() => SaveStore.ReadFile(SaveStore.FilePath).Get(_coreData.GetArchiveCoinString(), 0), "Error,"))
+        {
+            Log.Error("无法读取文件，提示玩家");
+            return MErrorDefine.ERROR_BP_ARCHIVE_READ;
+        }
+        if (!Attempt(SaveStore.Backup, "无法备份游戏。"))
+            return MErrorDefine.ERROR_BP_IO;
+        Log.Info("备份成功");
+        return MErrorDefine.NO_ERROR;
+    }
+}
