@@ -46,4 +46,47 @@ public partial class KEntry
         }
         return null;
     }
+
+    /// <summary>Destroys the modules and the game machine, before a restart.</summary>
+    public void KDestroy()
+    {
+        if (gameMachine is null)
+            return;
+
+        // The game's modules go first; of the framework's, each goes before those that it gives things back to.
+        KModule?[] framework =
+        [
+            GetModule<KCallBackModule>(),
+            GetModule<KSceneModule>(),
+            GetModule<KSceneLoadModule>(),
+            GetModule<KUIModule>(),
+            GetModule<KAudioModule>(),
+            GetModule<KPoolModule>(),
+            GetModule<KLoadModule>(),
+        ];
+        foreach (var module in _frameOrder.Except(framework).Concat(framework).ToArray())
+            KLogic.DestroyIfAlive(module);
+
+        _frameOrder.Clear();
+        _initializationOrder.Clear();
+        _archiveModule = null;
+        gameMachine.DoDestroy();
+        gameMachine = null;
+
+        // Whoever had frozen or sped up the game is gone, and cannot undo it.
+        Clock.Scale = 1;
+    }
+
+    /// <summary>Registers the framework's modules. An override adds its own after them.</summary>
+    protected virtual void AddAllModules()
+    {
+        AddModule(new KArchiveModule());
+        AddModule(new KLoadModule());
+        AddModule(new KCallBackModule());
+        AddModule(new KPoolModule());
+        AddModule(new KAudioModule());
+        AddModule(new KUIModule());
+        AddModule(new KSceneLoadModule());
+        AddModule(new KSceneModule());
+    }
 }

@@ -34,6 +34,8 @@ public class KSceneLoadModule(KLaunchLoader? launchLoader = null) : KModule
             return;
         if (_currentLoader is KLaunchLoader { HasEssentials: false })
             GiveUp();
+        else if (_currentLoader is KLaunchLoader)
+            K.ArchiveModule().ReadAll();
         Detach(destroy: false);
     }
 

@@ -1,0 +1,87 @@
+namespace Kavrin;
+
+// From the first frame to the first loading panel.
+public partial class KEntry
+{
+    private const float ServerConfigTimeout = 2;
+
+    public void LoadLocalConfig()
+    {
+        _kavrin_start_up = true;
+        StartRoutine(ReadConfig(config.local_config_file_path, timeout: 0, fromRemote: false, then: () =>
+            {
+                if (config.canGetServerAssets)
+                    LoadServerConfig();
+                else
+                    Initialize();
+            }));
+    }
+
+    public void LoadServerConfig()
+    {
+        var timeout = config.assets_update_mode == EUpdateMode.Request ? 0 : ServerConfigTimeout;
+        StartRoutine(ReadConfig(config.server_config_file_path, timeout, fromRemote: true, then: Initialize));
+    }
+
+    /// <summary>Runs once the configuration has been read.</summary>
+    protected virtual void Initialize()
+    {
+        K.logEnable = config.show_log;
+        Log.Threshold = config.show_log ? LogLevel.Info : LogLevel.Warning;
+        if (config.clean_cache)
+        {
+            Preferences.Delete(App.Info.Version);
+            ForgetCachedContent();
+        }
+
+        AddAllModules();
+        foreach (var module in _initializationOrder.ToArray())
+            module.Initialize();
+        gameMachine = CreateGameMachine();
+        gameMachine.Initialize();
+
+        SettleLanguage();
+        K.UIModule().OpenPanel<KFirstLoadingPanel>(direct: true, _ => CachePackAssets());
+    }
+
+    private static void ForgetCachedContent()
+    {
+        Preferences.Delete(nameof(EPrefsKey.Valid_full_manifest_version_code));
+        Preferences.Delete(nameof(EPrefsKey.Valid_full_asset_from_remote));
+        Preferences.Save();
+        DownloadCache.Clear();
+    }
+
+    private IEnumerable<IPending?> ReadConfig(string path, float timeout, bool fromRemote, Action then)
+    {
+        string? error;
+        if (fromRemote && config.cdn_url.Length == 0)
+        {
+            // The path would otherwise be read from the root of the disk.
+            error = "No content server is set.";
+        }
+        else
+        {
+            using var request = WebRequest.Get(path, timeout);
+            yield return request;
+            error = request.Error;
+            if (error is null)
+                config.AttachConfigs(request.Text, fromRemote);
+        }
+
+        if (error is not null)
+            Log.Error($"{(fromRemote ? "服务器配置文件" : "本地配置文件")} {path} 加载失败,error {error}");
+        then();
+    }
+
+    private void SettleLanguage()
+    {
+        Log.Info($"系统语言 {App.Platform.Language}");
+        if (!KTools.HasTextColumn(config.currentLanguage))
+        {
+            Log.Info($"当前语言配置表不包含,{config.currentLanguage}游戏使用{Language.English}运行");
+            config.currentLanguage = Language.English;
+        }
+        Log.Info($"游戏语言 {config.currentLanguage}");
+    }
+}

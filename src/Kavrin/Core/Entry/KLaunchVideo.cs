@@ -1,0 +1,45 @@
+namespace Kavrin;
+
+/// <summary>Plays the optional video that comes before everything else, and then removes itself.</summary>
+public sealed class KLaunchVideo : Component
+{
+    private const float PixelsPerScaleUnit = 1000;
+
+    [Stored]
+    public Camera? camera { get; set; }
+
+    [Stored]
+    public VideoPlayer? videoPlayer { get; set; }
+
+    /// <summary>Whether the video has ended or cannot play.</summary>
+    public bool isVedioComplete { get; private set; }
+
+    protected override void OnStart()
+    {
+        if (videoPlayer?.Clip is not { } clip)
+        {
+            Log.Error("缺少 VideoClip……");
+            Finish();
+            return;
+        }
+
+        // As tall as the screen, and larger where that would leave the sides bare.
+        var size = new Vector2(clip.Width, clip.Height);
+        var scale = size / PixelsPerScaleUnit;
+        var fit = Display.Size / size;
+        videoPlayer.Node.LocalScale = scale * Math.Max(1, fit.X / fit.Y);
+        videoPlayer.Ended += () =>
+        {
+            Finish();
+            Log.Info("启动视频播放完成……");
+        };
+        camera?.OrthographicSize = scale.Y * VideoPlayer.SurfaceSize / 2;
+        camera?.Enabled = true;
+    }
+
+    private void Finish()
+    {
+        isVedioComplete = true;
+        Node.Destroy();
+    }
+}

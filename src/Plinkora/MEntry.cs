@@ -1,0 +1,52 @@
+using Plinkora.Data.Checks;
+using Plinkora.Launch;
+
+namespace Plinkora;
+
+/// <summary>The game's entry: checks the save before anything reads it, and registers the game's modules.</summary>
+public sealed partial class MEntry : KEntry
+{
+    private static readonly Slot<bool> Restarting = new();
+
+    /// <summary>Set before a restart onto another account's save; the next entry's start reads and clears it.</summary>
+    public static bool IsRestart
+    {
+        get => Restarting.Value;
+        set => Restarting.Value = value;
+    }
+
+    /// <summary>What the check of the save found at the start; 0 for a sound save.</summary>
+    public int ArchiveCheckResult { get; private set; }
+
+    protected override void OnStart()
+    {
+        var keys = new PLKCoreDataAccess();
+        IMArchiveDataCheck check = IsRestart
+            ? new MArchiveRestartCheckStrategy(keys)
+            : new MArchiveOpenCheckStrategy(keys);
+        ArchiveCheckResult = check.CheckAndBackupArchiveData();
+        IsRestart = false;
+        base.OnStart();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused && K.FindModule<MArchiveModule>() is { } archive)
+        {
+            archive.Archive_SaveStageBlockMessageString();
+            archive.Archive_SaveStageBallsMessageString();
+        }
+        base.OnPause(paused);
+    }
+
+    protected override void AddAllModules()
+    {
+        base.AddAllModules();
+        AddModule(new MArchiveModule());
+        AddModule(new MSceneLoaderModule());
+        AddModule(new MSceneModule());
+        AddModule(new MUIModule());
+    }
+
+    protected override KGameMachine CreateGameMachine() => new GameMachine();
+}

@@ -1,0 +1,36 @@
+namespace Plinkora.Screens.Common;
+
+/// <summary>The widgets of the game's first loading panel.</summary>
+public sealed class MFirstLoadingView : KBaseLoadingPanelView
+{
+    public Label numText = null!;
+    public LayoutRect okRect = null!;
+}
+
+/// <summary>The game's first loading panel, which counts the percent beside its bar.</summary>
+public sealed class MFirstLoadingPanel : KFirstLoadingPanel
+{
+    private static readonly Vector2 OkPosition = new(0, -70);
+
+    /// <summary>Null when the content is damaged; the launch must still get far enough to say so.</summary>
+    private MFirstLoadingView? MV;
+
+    public override void DoStart()
+    {
+        base.DoStart();
+        MV = GetView<MFirstLoadingView>();
+    }
+
+    public override void Open(bool direct, object[] args)
+    {
+        base.Open(direct, args);
+        MV?.okRect.AnchoredPosition = OkPosition;
+        MV?.numText.Text = "0";
+    }
+
+    protected override void ShowPercent(int percent)
+    {
+        base.ShowPercent(percent);
+        MV?.numText.Text = percent.ToString(CultureInfo.InvariantCulture);
+    }
+}
