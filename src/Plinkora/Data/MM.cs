@@ -4,4 +4,10 @@ namespace Plinkora.Data;
 public static partial class MM
 {
     public static MArchiveModule Archive() => K.ArchiveModule<MArchiveModule>();
+
+    public static MDataAssetModule MDataAssetModule() => K.Module<MDataAssetModule>();
+
+    public static MTaskModule MTaskModule() => K.Module<MTaskModule>();
+
+    public static MTimeModule MTimeModule() => K.Module<MTimeModule>();
 }
