@@ -1,0 +1,56 @@
+namespace Kavrin.Engine.Tests.Net;
+
+public class WebRequestTests
+{
+    private const string Address = "https://server.example/file";
+
+    [Fact]
+    public void Local_files_arrive_at_the_start_of_the_next_frame_by_path_and_by_address()
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(App.DataPath, "http #1 配置.ini");
+        File.WriteAllText(path, "\uFEFFA=1");
+        WebRequest[] found = [WebRequest.Get(path), WebRequest.Get(new Uri(path).AbsoluteUri)];
+        WebRequest[] failed = [WebRequest.Get(path + "x"), WebRequest.Get(""), WebRequest.Get(WebRequest.LocalServer)];
+        Assert.DoesNotContain(found.Concat(failed), request => request.IsDone);
+
+        host.Step();
+
+        Assert.All(found, request => Assert.Equal(("A=1", null), (request.Text, request.Error)));
+        Assert.All(failed, request => Assert.True(request is { IsNetworkError: true, Error.Length: > 0 }));
+    }
+
+    [Theory]
+    [InlineData(200, false, false)]
+    [InlineData(404, true, false)]
+    [InlineData(0, false, true)]
+    public void An_error_status_is_told_apart_from_a_network_error(int status, bool errorStatus, bool networkError)
+    {
+        using var host = Serve(_ => status > 0 ? ScriptedServer.Reply(status) : throw new HttpRequestException("Down"));
+        var request = WebRequest.Get(Address);
+        host.Step();
+
+        Assert.Equal((status, errorStatus, networkError), (request.Status, request.IsErrorStatus, request.IsNetworkError));
+        Assert.Equal(errorStatus || networkError, request.Error is not null);
+    }
+
+    [Fact]
+    public void A_silent_server_ends_in_the_time_out_or_an_abort_even_while_play_is_frozen()
+    {
+        using var host = Serve(_ => null, patience: 0);
+        Clock.Scale = 0;
+        var (limited, endless) = (WebRequest.Get(Address, timeout: 2), WebRequest.Get(Address));
+
+        host.StepSeconds(1.9);
+        Assert.False(limited.IsDone);
+        host.StepSeconds(0.2);
+        Assert.True(limited.IsNetworkError);
+        Assert.False(endless.IsDone);
+
+        endless.Abort();
+        Assert.True(endless.IsNetworkError);
+    }
+
+    private static HeadlessHost Serve(Func<HttpRequestMessage, HttpResponseMessage?> answer, int patience = 30) =>
+        new(new() { Customize = devices => devices with { Http = new ScriptedServer(answer), NetworkPatience = TimeSpan.FromSeconds(patience) } });
+}
