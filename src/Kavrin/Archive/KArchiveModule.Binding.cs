@@ -58,6 +58,30 @@ public partial class KArchiveModule
         return true;
     }
 
+    /// <summary>Restarts the game on the account's downloaded save, or on a fresh one when it has none.</summary>
+    /// <returns>False when nothing has changed.</returns>
+    public bool ApplyCloudArchive(string platform, string id)
+    {
+        var account = new Account(platform, id);
+        if (!account.IsValid || account == BoundAccount || IsSaveReplaced)
+            return false;
+        if (KLaunchManager.instance is not { } launcher)
+        {
+            Log.Error("无法重启游戏，不能更换存档……");
+            return false;
+        }
+
+        try
+        {
+            launcher.ReStart(saveArchive: !ReplaceSave(account));
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Error($"The save could not be replaced: {error.Message}");
+        }
+        return IsSaveReplaced;
+    }
+
     /// <summary>Puts the account's downloaded save, or else an empty one bound to it, in place of the local save.</summary>
     /// <returns>Whether there was a downloaded save.</returns>
     private bool ReplaceSave(Account account)

@@ -77,7 +77,10 @@ public partial class MDataAssetModule : KModule
     private static List<LevelInfoRowData> ListLevels()
     {
         var rows = K.SheetData<LevelInfoSheetData>("").key2RowDataDict.Values;
-        var levels = rows.Where(row => row.sortIndex <= MaxLevels).Take(MaxLevels).OrderBy(row => row.sortIndex).ToList();
+        var levels = rows.Where(row => row.sortIndex <= MaxLevels)
+            .Take(MaxLevels)
+            .OrderBy(row => row.sortIndex)
+            .ToList();
         if (levels.Count == MaxLevels)
             Log.Info("<color=green>关卡初始化成功</color>");
         return levels;

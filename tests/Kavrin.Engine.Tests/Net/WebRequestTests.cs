@@ -30,7 +30,10 @@ public class WebRequestTests
         var request = WebRequest.Get(Address);
         host.Step();
 
-        Assert.Equal((status, errorStatus, networkError), (request.Status, request.IsErrorStatus, request.IsNetworkError));
+        Assert.Equal(
+            (status, errorStatus, networkError),
+            (request.Status, request.IsErrorStatus, request.IsNetworkError)
+        );
         Assert.Equal(errorStatus || networkError, request.Error is not null);
     }
 
@@ -52,5 +55,15 @@ public class WebRequestTests
     }
 
     private static HeadlessHost Serve(Func<HttpRequestMessage, HttpResponseMessage?> answer, int patience = 30) =>
-        new(new() { Customize = devices => devices with { Http = new ScriptedServer(answer), NetworkPatience = TimeSpan.FromSeconds(patience) } });
+        new(
+            new()
+            {
+                Customize = devices =>
+                    devices with
+                    {
+                        Http = new ScriptedServer(answer),
+                        NetworkPatience = TimeSpan.FromSeconds(patience),
+                    },
+            }
+        );
 }

@@ -107,7 +107,8 @@ public abstract partial class MTask(string taskType) : KLogic
 
     public bool IsAllFinished() => GetTaskInfo()[ClaimedCell] == _taskList.Count;
 
-    public MTaskInfo GetReadOnlyTaskInfo() => new(_taskInfo.key, _taskInfo.level, _taskInfo.animValue, _taskInfo.preValue);
+    public MTaskInfo GetReadOnlyTaskInfo() =>
+        new(_taskInfo.key, _taskInfo.level, _taskInfo.animValue, _taskInfo.preValue);
 
     public float GetPreTaskProcess() => (float)_taskInfo.preValue / _taskInfo.animValue;
 

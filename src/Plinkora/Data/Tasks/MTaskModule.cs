@@ -6,7 +6,14 @@ public class MTaskModule : KModule
     public override void Initialize()
     {
         base.Initialize();
-        MTask[] chains = [new MAddStarsTask(), new MPassLevelTask(), new MUsePropTask(), new MUnlockSkinTask(), new MBreakBlockTask()];
+        MTask[] chains =
+        [
+            new MAddStarsTask(),
+            new MPassLevelTask(),
+            new MUsePropTask(),
+            new MUnlockSkinTask(),
+            new MBreakBlockTask(),
+        ];
         foreach (var chain in chains)
             AddLogic(chain, replaceParent: true);
     }
