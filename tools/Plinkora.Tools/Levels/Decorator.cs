@@ -11,47 +11,34 @@ internal sealed class Decorator(Random random)
     [
         [Red, Orange, Pink],
         [Red, Pink, Magenta, Violet],
-        [Red, Cyan, Blue, Cyan],
-        [Red, Orange, Cyan, Violet],
-        [Red, Violet, Magenta, Pink, Orange, Cyan],
-        [Red, Cyan, Violet],
-        [Red, Orange, Green, Cyan],
-        [Red, Magenta, Cyan, Magenta],
-        [Red, Orange, Blue, Orange],
-        [Red, Pink, Cyan, Blue],
-    ];
-
-    // Each gives a cell's band from its distances to the top, to the centre line and to the middle row.
-    private static readonly Func<int, int, int, int>[] Patterns =
-    [
-        (down, _, _) => down,
-        (_, across, _) => across,
-        (_, across, away) => across + away,
-        (_, across, away) => Math.Max(across, away),
-        (down, across, _) => down + across,
-        (down, across, _) => down + Sketch.Middle - across,
+        [Red, Violet, Blue, Cyan],
+        [Red, Orange, Cyan, Blue],
+        [Red, Pink, Magenta, Violet, Blue, Cyan],
+        [Red, Orange, Cyan, Blue, Violet, Magenta],
+        [Red, Magenta, Violet],
+        [Red, Pink, Violet, Cyan],
+        [Red, Pink, Orange, Cyan],
     ];
 
     private readonly Hue[] _scheme = random.Pick(Schemes);
 
-    public Sketch Paint(Sketch sketch)
+    /// <summary>Colours a scene band by band, running up and down the scheme so that neighbours stay close.</summary>
+    public Sketch Paint(Sketch sketch, Pattern pattern, bool isBorder = false)
     {
-        var pattern = random.Pick(Patterns);
         var plain = sketch
             .Places.Where(at => sketch[at.Row, at.Column] is { Kind: CellKind.Square } or { IsTriangle: true })
-            .ToList();
+            .ToLookup(at => pattern(sketch, at.Row, at.Column));
 
-        // Counting only the bands that hold a block keeps the scheme whole on shapes with gaps.
-        var bands = plain.Select(Band).Distinct().Order().ToList();
-        foreach (var at in plain)
+        // Bombs carry the highest number, so a scene that has one is free to start anywhere in the scheme.
+        var last = _scheme.Length - 1;
+        var index = isBorder || sketch.Rows.Any(row => row.Any(mark => mark.IsBomb)) ? random.Next(1, last + 1) : 0;
+        foreach (var band in plain.OrderBy(band => band.Key))
         {
-            var hue = _scheme[bands.IndexOf(Band(at)) % _scheme.Length];
-            sketch[at.Row, at.Column] = sketch[at.Row, at.Column] with { Hue = hue };
+            var hue = _scheme[last - Math.Abs(index++ % (2 * last) - last)];
+            foreach (var (row, column) in band)
+            sketch[row, column] = sketch[row, column] with { Hue = hue };
         }
         return sketch;
-
-        int Band((int Row, int Column) at) =>
-            pattern(at.Row, Math.Abs(at.Column - Sketch.Middle), Math.Abs(2 * at.Row - sketch.Height + 1) / 2);
     }
 
     public Sketch AddProps(Sketch sketch)
@@ -60,7 +47,8 @@ internal sealed class Decorator(Random random)
 
         if (random.Toss())
             PlacePair(CellKind.RowLaser, row => sketch.Rows[row].Count(mark => mark.IsBlock) >= worthALaser);
-        PlacePair(CellKind.ExtraBall, _ => true);
+        else
+            PlacePair(CellKind.ExtraBall, _ => true);
         return sketch;
 
         // Props keep to the walls, where they spoil no picture and a bank shot finds them.

@@ -5,7 +5,7 @@ namespace Plinkora.Tools.Levels;
 /// <summary>How hard a generated level is. All tuning of the curve happens in <see cref="Of"/>.</summary>
 /// <param name="Pressure">The hits that each ball must make in each turn to keep the blocks off the fail line.</param>
 /// <param name="Lines">The most lines that the layout has, head start aside; this sets how long it takes.</param>
-/// <param name="Balls">The usual ball count; a very dense or very sparse layout gets more or fewer.</param>
+/// <param name="Balls">The usual ball count; a very dense layout gets more.</param>
 public sealed record Difficulty(double Pressure, int Lines, int Balls, bool IsBreather)
 {
     // Every five levels climb from a breather to a peak.
@@ -16,7 +16,7 @@ public sealed record Difficulty(double Pressure, int Lines, int Balls, bool IsBr
         var progress = 1 - Math.Exp(-(level - LevelGenerator.FirstLevel) / 200.0);
         var wave = Wave[(level - 1) % Wave.Length];
         return new Difficulty(
-            Pressure: double.Lerp(2.0, 3.4, progress) * double.Lerp(0.75, 1.15, wave),
+            Pressure: double.Lerp(2.0, 3.3, progress) * double.Lerp(0.72, 1.1, wave),
             Lines: (int)Math.Round(double.Lerp(8, double.Lerp(14, 19, progress), wave)),
             Balls: (int)double.Lerp(50, 75, progress),
             IsBreather: wave == 0
@@ -28,6 +28,9 @@ public sealed record Difficulty(double Pressure, int Lines, int Balls, bool IsBr
     {
         // A block that a bomb will take seldom has to be worn all the way down.
         const double blastShare = 0.4;
+
+        // Balls hit little until they find a way in, so the first shots count for less.
+        const double shotsToBreakIn = 2;
 
         var bombs = (
             from line in lines.Index()
@@ -47,7 +50,7 @@ public sealed record Difficulty(double Pressure, int Lines, int Balls, bool IsBr
             }
 
             // The n-th line from the bottom fails after the n-th shot.
-            workload = Math.Max(workload, hits / (lines.Count - row));
+            workload = Math.Max(workload, hits / Math.Max(1, lines.Count - row - shotsToBreakIn));
         }
         return workload;
     }

@@ -13,6 +13,9 @@ public sealed class LevelGenerator(int seed)
     private const int LeastTop = (int)Hue.Cyan + Mark.GreenNumber + 1;
     private const int MostTop = 99;
 
+    /// <summary>The empty lines under the lowest blocks.</summary>
+    private const int HeadStart = 3;
+
     private const int TriesForANewOpening = 40;
     private const int TriesForASceneThatFits = 8;
 
@@ -87,19 +90,21 @@ public sealed class LevelGenerator(int seed)
 
     private LevelFile Finish(int number, Difficulty difficulty, List<Sketch> scenes)
     {
-        // The empty lines at the bottom are the head start: as many as leave the opening scene wholly in view.
+        // A lone picture on a narrow foot can spare a line of head start to be seen whole from the first shot.
         var opening = scenes[^1];
-        var headStart = new Sketch("Head start", Math.Clamp(LevelFile.OpeningLines - opening.Height, 2, 3));
-        var marks = scenes.Append(headStart).SelectMany(scene => scene.Rows).ToList();
-        while (marks.Count < LevelFile.OpeningLines)
-            marks.Add(new Mark[LevelFile.Columns]);
+        var isShownWhole = scenes.Count == 1 && opening.Rows[^1].Count(mark => mark.IsBlock) <= Sketch.Middle;
+        var toFillTheField = LevelFile.OpeningLines - scenes.Sum(scene => scene.Height);
+        var headStart = isShownWhole ? toFillTheField : Math.Max(toFillTheField, HeadStart);
+        var marks = scenes.Append(new Sketch("Head start", headStart)).SelectMany(scene => scene.Rows).ToList();
 
+        // No block outlasts a whole stream of balls by much, however sparse the layout.
+        var mostTop = Math.Min(MostTop, difficulty.Balls * 5 / 4);
         var top = LeastTop;
-        while (top < MostTop && Difficulty.Workload(Numbered(top)) < difficulty.Pressure * difficulty.Balls)
+        while (top < mostTop && Difficulty.Workload(Numbered(top)) < difficulty.Pressure * difficulty.Balls)
             top++;
 
         var lines = Numbered(top);
-        var balls = RoundTo(5, Difficulty.Workload(lines) / difficulty.Pressure);
+        var balls = RoundTo(5, Math.Max(difficulty.Balls, Difficulty.Workload(lines) / difficulty.Pressure));
         var level = new LevelFile(number, opening.Name, balls, 0, lines, seed);
         return level with { BestScore = EstimateBestScore(level) };
 
@@ -109,8 +114,8 @@ public sealed class LevelGenerator(int seed)
     /// <summary>A first guess, until play sets it: the blocks broken evenly, the k-th of a turn scoring 10 k.</summary>
     private static int EstimateBestScore(LevelFile level)
     {
-        var turns = level.Lines.Count - 3;
-        var perTurn = (double)level.BlockCount / turns;
+        var turns = level.Lines.Count / 2.0;
+        var perTurn = level.BlockCount / turns;
         return RoundTo(50, turns * 10 * perTurn * (perTurn + 1) / 2);
     }
 

@@ -11,6 +11,8 @@ public readonly record struct Mark(CellKind Kind, Hue Hue = Hue.Red)
 
     public bool IsBlock => Kind is >= CellKind.Square and <= CellKind.RowBomb;
 
+    public bool IsBomb => new Cell(Kind).IsBomb;
+
     public bool IsTriangle => Kind is >= CellKind.BottomLeft and <= CellKind.TopLeft;
 
     public Mark Mirrored =>

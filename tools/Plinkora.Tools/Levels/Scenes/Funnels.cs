@@ -43,7 +43,7 @@ internal static class Funnels
             }
         }
 
-        sketch.Pair(chamber.Length, throat, random.Pick(RowLaser, CrossLaser, ExtraBall));
+        sketch.Pair(chamber.Length, throat, random.Pick(RowLaser, CrossLaser));
         sketch.Pair(chamber.Length - 1, throat == 0 ? Sketch.Middle : throat, Scatter);
         return sketch;
     }

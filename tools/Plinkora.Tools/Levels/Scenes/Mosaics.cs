@@ -16,7 +16,7 @@ internal static class Mosaics
         ("Spindle", (x, y, _) => x <= y + 1),
         ("Pinwheel", (x, y, _) => Math.Abs(x - y) <= 1),
         ("Buckle", (x, y, half) => x >= 2 || y < half),
-        ("Shield", (x, _, _) => x <= 3),
+        ("Tablet", (x, _, _) => x <= 3),
     ];
 
     private static readonly Func<int, int, int, bool>[] CutOuts =
@@ -62,6 +62,7 @@ internal static class Mosaics
 
         var blocks = sketch.Places.Where(at => sketch[at.Row, at.Column].IsBlock).ToList();
         return blocks.Count is >= fewestBlocks and <= mostBlocks
+            && Enumerable.Range(0, sketch.Height).Count(row => !sketch.Rows[row].Any(mark => mark.IsBlock)) <= 1
             && blocks.TrueForAll(at =>
                 !sketch[at.Row, at.Column].IsTriangle
                 || sketch[at.Row, at.Column - 1].IsBlock

@@ -15,11 +15,11 @@ internal sealed class SceneDealer
         _nextPicture = random.Deck(Pictures.All);
         NextTheme = random.Deck([
             Picture,
-            Painted(Mosaics.Draw),
-            Painted(Tilings.Draw),
-            Painted(Funnels.Draw),
-            Painted(Pockets.Draw),
-            Painted(BombChains.Draw),
+            Painted(Mosaics.Draw, Patterns.Diamonds, Patterns.Diamonds, Patterns.Frames, Patterns.Rows),
+            Painted(Tilings.Draw, Patterns.Pieces, Patterns.Rows),
+            Painted(Funnels.Draw, Patterns.Rows),
+            Painted(Pockets.Draw, Patterns.Pieces, Patterns.Rows, Patterns.Rows),
+            Painted(BombChains.Draw, Patterns.Rows),
         ]);
     }
 
@@ -27,7 +27,7 @@ internal sealed class SceneDealer
 
     public Sketch Picture(Decorator decorator) => decorator.AddProps(Pictures.Draw(_nextPicture()));
 
-    public Sketch Border(Decorator decorator, int room) => decorator.Paint(Tilings.Border(_random, room));
+    public Sketch Border(Decorator decorator, int room) => decorator.Paint(Tilings.Border(_random, room), Patterns.Pieces, isBorder: true);
 
-    private Theme Painted(Func<Random, Sketch> draw) => decorator => decorator.AddProps(decorator.Paint(draw(_random)));
+    private Theme Painted(Func<Random, Sketch> draw, params Pattern[] patterns) => decorator => decorator.AddProps(decorator.Paint(draw(_random), _random.Pick(patterns)));
 }
