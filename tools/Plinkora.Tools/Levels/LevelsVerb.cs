@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Plinkora.Content;
 using Plinkora.Content.Levels;
 
 namespace Plinkora.Tools.Levels;
@@ -40,6 +41,8 @@ public sealed class LevelsVerb : Command
         var folder = arguments.GetRequiredValue(_folder);
         var count = arguments.GetValue(_count);
         var existing = LevelFile.ReadAll(folder);
+        if (existing.Count < Math.Min(count, LevelGenerator.FirstLevel - 1))
+            throw new ContentException(folder, $"the levels before {LevelGenerator.FirstLevel} must be drawn by hand first");
 
         var written = 0;
         foreach (var level in new LevelGenerator(arguments.GetValue(_seed)).Generate(count))
