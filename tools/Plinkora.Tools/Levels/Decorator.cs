@@ -36,7 +36,7 @@ internal sealed class Decorator(Random random)
         {
             var hue = _scheme[last - Math.Abs(index++ % (2 * last) - last)];
             foreach (var (row, column) in band)
-            sketch[row, column] = sketch[row, column] with { Hue = hue };
+                sketch[row, column] = sketch[row, column] with { Hue = hue };
         }
         return sketch;
     }

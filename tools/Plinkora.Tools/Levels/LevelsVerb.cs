@@ -42,7 +42,10 @@ public sealed class LevelsVerb : Command
         var count = arguments.GetValue(_count);
         var existing = LevelFile.ReadAll(folder);
         if (existing.Count < Math.Min(count, LevelGenerator.FirstLevel - 1))
-            throw new ContentException(folder, $"the levels before {LevelGenerator.FirstLevel} must be drawn by hand first");
+            throw new ContentException(
+                folder,
+                $"the levels before {LevelGenerator.FirstLevel} must be drawn by hand first"
+            );
 
         var written = 0;
         foreach (var level in new LevelGenerator(arguments.GetValue(_seed)).Generate(count))

@@ -28,7 +28,13 @@ internal static class Pictures
         var kind = sketch[row, column].Kind;
         var across = kind is BottomLeft or TopLeft ? -1 : 1;
         var down = kind is TopLeft or TopRight ? -1 : 1;
-        Mark[] near = [sketch[row, column + across], sketch[row + down, column], sketch[row + down, column + across], sketch[row, column - across]];
+        Mark[] near =
+        [
+            sketch[row, column + across],
+            sketch[row + down, column],
+            sketch[row + down, column + across],
+            sketch[row, column - across],
+        ];
         return Array.Find(near, mark => mark.Kind == Square).Hue;
     }
 

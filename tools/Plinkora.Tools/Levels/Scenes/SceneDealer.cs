@@ -27,7 +27,9 @@ internal sealed class SceneDealer
 
     public Sketch Picture(Decorator decorator) => decorator.AddProps(Pictures.Draw(_nextPicture()));
 
-    public Sketch Border(Decorator decorator, int room) => decorator.Paint(Tilings.Border(_random, room), Patterns.Pieces, isBorder: true);
+    public Sketch Border(Decorator decorator, int room) =>
+        decorator.Paint(Tilings.Border(_random, room), Patterns.Pieces, isBorder: true);
 
-    private Theme Painted(Func<Random, Sketch> draw, params Pattern[] patterns) => decorator => decorator.AddProps(decorator.Paint(draw(_random), _random.Pick(patterns)));
+    private Theme Painted(Func<Random, Sketch> draw, params Pattern[] patterns) =>
+        decorator => decorator.AddProps(decorator.Paint(draw(_random), _random.Pick(patterns)));
 }
