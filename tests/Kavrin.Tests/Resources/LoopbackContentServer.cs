@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Kavrin.Tests.Resources;
+
+/// <summary>Serves the files of a folder over real HTTP on a port of this computer.</summary>
+internal sealed class LoopbackContentServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource _stopped = new();
+    private readonly string _folder;
+
+    public LoopbackContentServer(string folder)
+    {
+        _folder = folder;
+        _listener.Start();
+        Address = $"http://{_listener.LocalEndpoint}";
+        _ = Task.Run(Accept);
+    }
+
+    public string Address { get; }
+
+    /// <summary>The names of the files asked for.</summary>
+    public ConcurrentQueue<string> Requests { get; } = [];
+
+    /// <summary>Whether requests are taken and then never answered.</summary>
+    public bool Stalls { get; set; }
+
+    public void Dispose()
+    {
+        _stopped.Cancel();
+        _listener.Dispose();
+    }
+
+    private async Task Accept()
+    {
+        while (true)
+            _ = Serve(await _listener.AcceptTcpClientAsync(_stopped.Token));
+    }
+
+    private async Task Serve(TcpClient client)
+    {
+        using var connection = client;
+        var stream = connection.GetStream();
+        var reader = new StreamReader(stream);
+        var file = _folder + Uri.UnescapeDataString((await reader.ReadLineAsync())!.Split(' ')[1]);
+        while (await reader.ReadLineAsync() is { Length: > 0 }) { }
+
+        Requests.Enqueue(Path.GetFileName(file));
+        if (Stalls)
+            await Task.Delay(Timeout.Infinite, _stopped.Token);
+        var (status, body) = File.Exists(file) ? ("200 OK", File.ReadAllBytes(file)) : ("404 Not Found", []);
+        var head = $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
+    }
+}
