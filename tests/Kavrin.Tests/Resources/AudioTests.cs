@@ -143,5 +143,13 @@ public sealed class AudioTests : ResourceTest
     }
 
     private AudioRowData Row(int key) =>
-        new() { key = key, soundType = 1, volume = 0.8f, loopCount = 1, random = 10_000, path = _clip };
+        new()
+        {
+            key = key,
+            soundType = 1,
+            volume = 0.8f,
+            loopCount = 1,
+            random = 10_000,
+            path = _clip,
+        };
 }

@@ -12,7 +12,10 @@ public sealed class LoaderTests : ResourceTest
         var shown = Run(K.SceneLoaderModule().launchLoader);
 
         Assert.Equal(shown.Order(), shown);
-        Assert.Superset(new HashSet<double> { 0, 0.1, 0.4, 0.8 }, shown.Select(value => Math.Round(value, 4)).ToHashSet());
+        Assert.Superset(
+            new HashSet<double> { 0, 0.1, 0.4, 0.8 },
+            shown.Select(value => Math.Round(value, 4)).ToHashSet()
+        );
         Assert.Equal([0.99f, 1], shown.SkipWhile(value => value < 0.99f));
         Assert.True(K.Pool<KShaderPool>().isShaderLoaded(shader) && K.Pool<KMainfestPool>().IsValidShortPath(shader));
         Assert.NotNull(K.Pool<KShaderPool>().GetShaderByName("Glow"));
@@ -28,7 +31,9 @@ public sealed class LoaderTests : ResourceTest
     public void Without_its_manifest_or_a_table_the_game_says_so_and_exits(bool manifest)
     {
         var table = Package.AddTable<TextSheetData, TextRowData>();
-        Start(() => File.WriteAllText(Package.FileOf(manifest ? "bundle_resources/bundle_resources" : table), "damaged"));
+        Start(() =>
+            File.WriteAllText(Package.FileOf(manifest ? "bundle_resources/bundle_resources" : table), "damaged")
+        );
 
         Assert.Equal(1, Host.Engine.ExitCode);
         Assert.Contains("missing or damaged", Assert.Single(Host.Platform.ErrorsShown));
@@ -54,7 +59,11 @@ public sealed class LoaderTests : ResourceTest
         Assert.Equal([0, 0.5f, 0.99f, 1], Run(loader).Distinct());
         Assert.Equal(["load a", "init a", "done a", "load b", "init b", "done b"], steps);
         Assert.Equal(
-            ["重复的加载需求!", "总进度大于1,当前不可追加下载任务!", "Loading 状态下不能再追加加载请求,Kavrin.KBatchLoader"],
+            [
+                "重复的加载需求!",
+                "总进度大于1,当前不可追加下载任务!",
+                "Loading 状态下不能再追加加载请求,Kavrin.KBatchLoader",
+            ],
             Host.Log.Problems
         );
     }

@@ -155,6 +155,9 @@ public sealed class PoolTests : ResourceTest
         Assert.NotNull(atlases.GetSprite(EAtlasType.Game_Atlas, "star"));
         Assert.Null(atlases.GetSprite(EAtlasType.Game_Atlas, "odd"));
         Assert.Null(atlases.GetSprite(EAtlasType.Game_Atlas, ""));
-        Assert.Equal(["未加载或不存在图集:Game_Atlas", "图籍异常?", "Game_Atlas 图集不包含[Sprite]odd"], Host.Log.Problems);
+        Assert.Equal(
+            ["未加载或不存在图集:Game_Atlas", "图籍异常?", "Game_Atlas 图集不包含[Sprite]odd"],
+            Host.Log.Problems
+        );
     }
 }

@@ -51,7 +51,7 @@ public abstract class ResourceTest : IDisposable
 
     protected string AddTemplate(string name) => Package.Add($"{name}.template", new Node(name));
 
-    protected long BytesAllocatedBy(Action action)
+    protected static long BytesAllocatedBy(Action action)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         action();
@@ -66,6 +66,7 @@ public abstract class ResourceTest : IDisposable
         {
             _modules =
             [
+                new KArchiveModule(),
                 new KLoadModule(),
                 new KCallBackModule(),
                 new KPoolModule(),

@@ -11,7 +11,13 @@ public sealed class SceneObjectTests : ResourceTest
     {
         (_block, _ball) = (AddTemplate("block"), AddTemplate("ball"));
         Package.AddTable<EffectSheetData, EffectRowData>(
-            new EffectRowData { key = Spark, resPath = AddTemplate("spark"), delayTime = 0.5f, lastTime = 0.25f }
+            new EffectRowData
+            {
+                key = Spark,
+                resPath = AddTemplate("spark"),
+                delayTime = 0.5f,
+                lastTime = 0.25f,
+            }
         );
         Start();
     }
@@ -28,7 +34,10 @@ public sealed class SceneObjectTests : ResourceTest
 
         var camera = new KCamera();
         Assert.Same(node, camera.transform);
-        Assert.Equal(("Kavrin.KCamera", Vector2.Zero, Vector2.One, 0), (node.Name, node.Position, node.LocalScale, node.Layer));
+        Assert.Equal(
+            ("Kavrin.KCamera", Vector2.Zero, Vector2.One, 0),
+            (node.Name, node.Position, node.LocalScale, node.Layer)
+        );
         Assert.True(camera.camera.IsRunning);
         camera.DoDestroy();
         Assert.Empty(node.Components);

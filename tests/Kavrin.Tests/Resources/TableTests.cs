@@ -42,7 +42,10 @@ public sealed class TableTests : ResourceTest
 
         pool.UnLoadAsset(table);
         Assert.Empty(K.SheetData<TextSheetData>().rows);
-        Assert.Equal(["无法获取 Kavrin.TextSheetData 类型的数据表 other", "无法获取数据表 TextSheetData"], Host.Log.Problems);
+        Assert.Equal(
+            ["无法获取 Kavrin.TextSheetData 类型的数据表 other", "无法获取数据表 TextSheetData"],
+            Host.Log.Problems
+        );
     }
 
     [Theory]
@@ -54,7 +57,13 @@ public sealed class TableTests : ResourceTest
     [InlineData("false", 0, 0, 0f, true)]
     [InlineData("0", 0, 0, 0f, false)]
     [InlineData(null, 0, 0, 0f, false)]
-    public void A_scalar_cell_gives_its_value_or_the_default(object? cell, int whole, byte small, float real, bool truth) =>
+    public void A_scalar_cell_gives_its_value_or_the_default(
+        object? cell,
+        int whole,
+        byte small,
+        float real,
+        bool truth
+    ) =>
         Assert.Equal(
             (whole, small, real, truth),
             (_cells.GetInt32(cell), _cells.GetByte(cell), _cells.GetFloat(cell), _cells.GetBoolean(cell))
@@ -70,6 +79,13 @@ public sealed class TableTests : ResourceTest
         Assert.Equal(new Color(0.5f, 1, 1), _cells.GetColor("0.5", ","));
         Assert.Equal(Color.White, _cells.GetColor("", ","));
         Assert.Equal([new(1, 0, 3), new(4, 0, 0)], _cells.GetVector3List("1,,3;4", ";", ","));
-        Assert.Equal([[1, 2], [3], []], _cells.GetIntListList("1,2;;3;,", ";", ",").Select(inner => inner.list));
+        Assert.Equal(
+            [
+                [1, 2],
+                [3],
+                [],
+            ],
+            _cells.GetIntListList("1,2;;3;,", ";", ",").Select(inner => inner.list)
+        );
     }
 }

@@ -50,6 +50,7 @@ public partial class KEntry
         Preferences.Delete(nameof(EPrefsKey.Valid_full_asset_from_remote));
         Preferences.Save();
         DownloadCache.Clear();
+        KAssetsCacheState.ForgetChoiceOfSet();
     }
 
     private IEnumerable<IPending?> ReadConfig(string path, float timeout, bool fromRemote, Action then)

@@ -30,14 +30,18 @@ public class KLogic
     {
         var leaving = except ? DrivenExcept(logicList ?? []) : logicList ?? [];
         foreach (var logic in leaving)
-        {
-            if (destroy)
-                DestroyIfAlive(logic);
-            _dirveList.Remove(logic);
-            _removedList.Add(logic);
-            _updateListDirty = true;
-        }
+            StopDriving(logic, destroy);
         return leaving.Length > 0;
+    }
+
+    /// <summary>Stops driving one child, without allocating.</summary>
+    public void StopDriving(KLogic logic, bool destroy = false)
+    {
+        if (destroy)
+            DestroyIfAlive(logic);
+        _dirveList.Remove(logic);
+        _removedList.Add(logic);
+        _updateListDirty = true;
     }
 
     public virtual void DoStart() { }

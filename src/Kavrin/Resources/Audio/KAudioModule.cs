@@ -35,7 +35,7 @@ public partial class KAudioModule : KModule
         }
         if (_currentMusic is { state: EAudioState.Sleeping })
         {
-            RemoveFromDirveList([_currentMusic], destroy: true);
+            StopDriving(_currentMusic, destroy: true);
             _currentMusic = null;
         }
     }
@@ -107,7 +107,7 @@ public partial class KAudioModule : KModule
             units.RemoveAt(i--);
             unit.Reset();
             _idleAudioUnitList.Enqueue(unit);
-            RemoveFromDirveList([unit]);
+            StopDriving(unit);
         }
         if (units.Count == 0)
             _playingSoundEffectConfigList.Remove(row);

@@ -74,7 +74,7 @@ public class KLoadModule : KModule
             if (bundle.refCount > 0 || unfinished.Exists(other => other == bundle || other.Needs(bundle)))
                 continue;
             _project2BundleName2BundleDict.Remove(key);
-            RemoveFromDirveList([bundle], destroy: true);
+            StopDriving(bundle, destroy: true);
         }
     }
 

@@ -5,6 +5,15 @@ public class KAtlasPool() : KNoneInstancePool("Atlas")
 {
     private readonly Dictionary<string, KAtlas> _name2Atlas = [];
 
+    public void PreLoadUIAtlas(string atlasName) => PreLoadAsset(PathOf(atlasName));
+
+    public void LoadUIAtlas(string atlasName) => GetAsset(PathOf(atlasName));
+
+    public bool UnloadUIAtlas(string atlasName) =>
+        _name2Atlas.TryGetValue(atlasName, out var atlas)
+            ? RetrieveAsset(atlas.Node) && _name2Atlas.Remove(atlasName)
+            : RetrieveAsset(PathOf(atlasName));
+
     public KAtlas? GetAtlas(string atlasName)
     {
         // An atlas that was collected has been destroyed with its bundle, and its sprites with it.
@@ -32,4 +41,6 @@ public class KAtlasPool() : KNoneInstancePool("Atlas")
             Log.Warning($"重名的UI图集?{template.Name}");
         _name2Atlas[template.Name] = atlas;
     }
+
+    private static string PathOf(string atlasName) => K.UIModule().GetUIAssetShortPath(atlasName, EUIAsset.Atlas);
 }

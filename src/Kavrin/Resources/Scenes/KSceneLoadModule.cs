@@ -53,7 +53,7 @@ public class KSceneLoadModule(KLaunchLoader? launchLoader = null) : KModule
     private void Detach(bool destroy)
     {
         if (_currentLoader is not null)
-            RemoveFromDirveList([_currentLoader], destroy: destroy);
+            StopDriving(_currentLoader, destroy);
         _currentLoader = null;
     }
 }

@@ -24,7 +24,7 @@ public class KSceneModule : KModule
     {
         if (_currentScene is not { } scene)
             return;
-        RemoveFromDirveList([scene], destroy: true);
+        StopDriving(scene, destroy: true);
         _currentScene = null;
         onLeaveScene?.Invoke(scene);
     }
