@@ -43,9 +43,11 @@ public sealed class Picture
         return new Picture(new Texture(info.Width, info.Height, bitmap.Bytes));
     }
 
-    public void SavePng(string path)
+    public void SavePng(string path) => SavePng(Texture, path);
+
+    public static void SavePng(Texture texture, string path)
     {
-        using var image = ToSkia(Texture);
+        using var image = ToSkia(texture);
         using var png = image.Encode(SKEncodedImageFormat.Png, quality: 100);
         File.WriteAllBytes(path, png.ToArray());
     }

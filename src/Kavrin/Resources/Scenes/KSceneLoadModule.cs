@@ -39,12 +39,13 @@ public class KSceneLoadModule(KLaunchLoader? launchLoader = null) : KModule
         Detach(destroy: false);
     }
 
-    private static void GiveUp()
+    /// <summary>Tells the player that the game cannot run on this content, and ends it.</summary>
+    public static void GiveUp()
     {
         const string Reason = "The game's content is missing or damaged. Please install the game again.";
 
         // An inactive entry hears of no pause and no quit, so nothing is written to the save.
-        KEntry.instance!.Node.Active = false;
+        KEntry.instance?.Node.Active = false;
         Log.Error(Reason);
         App.Platform.ShowError(App.Info.Name, Reason);
         App.Exit(1);

@@ -1,7 +1,7 @@
 namespace Plinkora.Screens.Common;
 
 /// <summary>The names of much-used sprites of the game atlas.</summary>
-public static class MSpriteAtlasKey
+public static partial class MSpriteAtlasKey
 {
     public const string ICON_DIAMOND = "icon_diamond";
     public const string ICON_TIPS_HAPPY = "img_expression_b";

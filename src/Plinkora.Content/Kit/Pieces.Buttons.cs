@@ -1,0 +1,70 @@
+namespace Plinkora.Content.Kit;
+
+// Buttons. Each one's own image is what the game tints, and what it holds is centred on its face.
+public static partial class Pieces
+{
+    public const float ButtonWidth = 440;
+    public const float ButtonHeight = 104;
+
+    /// <summary>Half the lip, by which the middle of a toy button's face lies above its own.</summary>
+    private const float FaceRise = 3;
+
+    /// <summary>A bright rounded button with a sheen on top and a lip below.</summary>
+    public static Node ToyButton(Color color, float width, float height, params IEnumerable<Node> face) =>
+        Shape("kit_button", color)
+            .Size(width, height)
+            .With(Shape("kit_button_sheen", Color.White).Fill(), Group(face).Fill(0, 0, 0, 2 * FaceRise).Named("face"))
+            .Pressable();
+
+    /// <summary>The one obvious way on.</summary>
+    public static Node PrimaryButton(params Node[] face) => ToyButton(Theme.Green, ButtonWidth, ButtonHeight, face);
+
+    /// <summary>The way on that is not the obvious one.</summary>
+    public static Node SecondaryButton(params Node[] face) => PrimaryButton(face).Tint(Theme.Raised);
+
+    /// <summary>Plays a video; what it holds stands to the right of the play sign.</summary>
+    public static Node VideoButton(params Node[] face) =>
+        PrimaryButton(Icon("icon_play").Left(60), Group(face).Fill(88, 0, 24, 0)).Tint(Theme.Purple);
+
+    /// <summary>Two buttons that share a card's width, the main one at the right.</summary>
+    public static Node ButtonPair(Node left, Node right)
+    {
+        const float width = (Theme.CardInnerWidth - 16) / 2;
+        return Row(16, left.Width(width), right.Width(width));
+    }
+
+    /// <summary>What a button says: it takes the whole face, on two lines if it must.</summary>
+    public static Node ButtonLabel() => Heading().Wrapping().Fill(16, 8, 16, 8);
+
+    /// <summary>What a button too low for <see cref="ButtonLabel"/> says.</summary>
+    public static Node SmallButtonLabel() => Number().Fill(8, 4, 8, 4);
+
+    public static Node RoundButton(string icon, float size = Theme.TouchSize) =>
+        Disc(size, Theme.Card, Icon(icon, MathF.Round(size * 0.56f))).Pressable();
+
+    /// <summary>For a card, on which a round button's own colour would vanish.</summary>
+    public static Node CloseButton() => RoundButton("icon_close").Tint(Theme.Band);
+
+    /// <summary>A square button with an icon, and its caption underneath.</summary>
+    public static Node MenuButton(Color color, string icon, Node caption, float size = 112) =>
+        ToyButton(color, size, size, Icon(icon, size * 4 / 7)).With(caption.Bottom(-32));
+
+    /// <summary>A button that is nothing but its words.</summary>
+    public static Node LinkButton(Node label, float width = 320) => Solid(Color.Clear).Size(width, Theme.TouchSize).With(label).Pressable();
+
+    /// <summary>An invisible button without a look.</summary>
+    public static Node TouchArea() => Solid(Color.Clear).Pressable().Set<Button>(button => button.Face = null);
+
+    /// <summary>The diamond balance, which leads to the shop.</summary>
+    public static Node CoinPill(Node amount) =>
+        LinkButton(
+            Pill(184, 52, Icon("icon_diamond", 36).Left(30), amount.Size(88, 40).At(0, 0), Disc(40, Theme.Green, Icon("icon_plus", 28)).Right(26)),
+            184
+        );
+
+    /// <summary>The sign on a button's corner that something waits behind it. Code shows it.</summary>
+    public static Node RedDot(float inset = 6) => Picture("kit_dot").TopRight(inset, inset).Hidden();
+
+    /// <summary>Makes a button of any picture or shape.</summary>
+    public static Node Pressable(this Node piece) => piece.Blocking().Having(new Button { Face = piece, Image = piece.Require<Image>() });
+}

@@ -1,0 +1,54 @@
+namespace Plinkora.Content.Kit;
+
+/// <summary>The look in numbers: a dark stage with bright toys on it.</summary>
+public static class Theme
+{
+    public static readonly Color Backdrop = Color.FromHex(0x1B1B1E);
+    public static readonly Color Well = Color.FromHex(0x202020);
+    public static readonly Color Band = Color.FromHex(0x2A2A2E);
+    public static readonly Color Card = Color.FromHex(0x34343B);
+    public static readonly Color Raised = Color.FromHex(0x4A4A54);
+    public static readonly Color Dim = new(0.04f, 0.04f, 0.05f, 0.78f);
+    public static readonly Color Shadow = new(1, 1, 1, 0.55f);
+
+    public static readonly Color Text = Color.White;
+    public static readonly Color QuietText = Color.FromHex(0xA6A6B0);
+    public static readonly Color DarkText = Color.FromHex(0x26262C);
+
+    /// <summary>Go on.</summary>
+    public static readonly Color Green = Color.FromHex(0x4AB390);
+
+    /// <summary>Watch a video.</summary>
+    public static readonly Color Purple = Color.FromHex(0x8B77E6);
+
+    /// <summary>Collect; owned.</summary>
+    public static readonly Color Teal = Color.FromHex(0x25B6C5);
+
+    /// <summary>In use; daily.</summary>
+    public static readonly Color Orange = Color.FromHex(0xFDA53F);
+
+    /// <summary>Stars and the aim line.</summary>
+    public static readonly Color Gold = Color.FromHex(0xFAC12F);
+
+    /// <summary>Danger.</summary>
+    public static readonly Color Red = Color.FromHex(0xFF6B6B);
+
+    /// <summary>Used up.</summary>
+    public static readonly Color Grey = Color.FromHex(0x787878);
+
+    /// <summary>The blocks' colours from low numbers to high, for whatever is merely festive.</summary>
+    public static Color[] Festive =>
+        [.. new uint[] { 0x7BE0AD, 0x5FD4E0, 0x6FB4FF, 0xA99BFF, 0xE58FF0, 0xFF8FB1, 0xFFB066, 0xFF6B6B }.Select(Color.FromHex)];
+
+    /// <summary>From the screen's edge, and between the rows of a card.</summary>
+    public const float Margin = 24;
+
+    public const float TouchSize = 72;
+    public const float SmallestText = 22;
+    public const float CardWidth = 608;
+    public const float CardPadding = 40;
+    public const float CardInnerWidth = CardWidth - 2 * CardPadding;
+
+    /// <summary>How long a panel takes to come or go.</summary>
+    public const float PanelSeconds = 0.2f;
+}

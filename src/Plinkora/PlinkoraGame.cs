@@ -1,0 +1,25 @@
+using System.Reflection;
+
+namespace Plinkora;
+
+/// <summary>Where every host starts the game.</summary>
+public static class PlinkoraGame
+{
+    /// <summary>The built-in scene that holds the launcher.</summary>
+    public const string FirstScene = "Plinkora/First";
+
+    /// <summary>The assemblies whose components and tables the content may name.</summary>
+    public static IReadOnlyList<Assembly> Assemblies { get; } = [typeof(KEntry).Assembly, typeof(PlinkoraGame).Assembly];
+
+    /// <summary>Opens the first scene in the current engine; the launcher does the rest in the frames that follow.</summary>
+    public static void Start()
+    {
+        foreach (var assembly in Assemblies)
+            ContentTypes.Register(assembly);
+
+        if (BuiltIn.Load<SceneAsset>(FirstScene) is null)
+            KSceneLoadModule.GiveUp();
+        else
+            BuiltIn.LoadScene(FirstScene);
+    }
+}
