@@ -25,6 +25,7 @@ internal static class DesktopGame
             using var host = new WindowHost(Info, Display.StandardSize, Path.Combine(PackagePath, "icon.png"));
             using var engine = new GameEngine(DevicesOf(host, data, log));
             Log.Info($"{Info.Name} {Info.Version} on {host.Platform.OperatingSystem}.");
+            PlinkoraGame.Start();
             var exitCode = host.Run(engine);
             log.Write(LogLevel.Info, FormattableString.Invariant($"Ended with exit code {exitCode}."));
             return exitCode;
