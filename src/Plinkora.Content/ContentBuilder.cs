@@ -18,21 +18,35 @@ public static class ContentBuilder
         var gallery = Gallery.Current = new Gallery(Path.Combine(contentFolder, "art"));
 
         // Art comes first: an asset goes into the first bundle that uses it, and sprites belong in their atlases.
-        List<(string Name, EngineObject Main)> bundles = [.. ArtBundles.Of(gallery), .. Recipes(builtIn: false).SelectMany(Cook)];
-        bundles.AddRange(new TableBundles(contentFolder, bundles.Select(bundle => $"{Project}/{bundle.Name}").ToHashSet()).Bundles());
+        List<(string Name, EngineObject Main)> bundles =
+        [
+            .. ArtBundles.Of(gallery),
+            .. Recipes(builtIn: false).SelectMany(Cook),
+        ];
+        bundles.AddRange(
+            new TableBundles(contentFolder, bundles.Select(bundle => $"{Project}/{bundle.Name}").ToHashSet()).Bundles()
+        );
         NameCheck.Run(gallery, bundles.ConvertAll(bundle => bundle.Main));
 
         var platformFolder = Path.Combine(packageFolder, "android");
         Write(Path.Combine(platformFolder, Project), Project, bundles);
-        Write(Path.Combine(packageFolder, BuiltIn.Folder), "manifest", gallery.Repacking(BuiltIn.Folder, () => Recipes(builtIn: true).SelectMany(Cook).ToList()));
+        Write(
+            Path.Combine(packageFolder, BuiltIn.Folder),
+            "manifest",
+            gallery.Repacking(BuiltIn.Folder, () => Recipes(builtIn: true).SelectMany(Cook).ToList())
+        );
 
         foreach (var file in Directory.GetFiles(contentFolder))
             File.Copy(file, Path.Combine(packageFolder, Path.GetFileName(file)), overwrite: true);
 
         // A content server offers its configuration beside its bundles.
-        File.Copy(Path.Combine(contentFolder, "config.ini"), Path.Combine(platformFolder, "config.ini"), overwrite: true);
+        File.Copy(
+            Path.Combine(contentFolder, "config.ini"),
+            Path.Combine(platformFolder, "config.ini"),
+            overwrite: true
+        );
         var icon = SvgPicture.Read(Path.Combine(contentFolder, "art", "icon.svg"), density: 1);
-Kavrin.Engine.Hosting.Headless.Picture.SavePng(icon.Pixels, Path.Combine(packageFolder, "icon.png"));
+        Kavrin.Engine.Hosting.Headless.Picture.SavePng(icon.Pixels, Path.Combine(packageFolder, "icon.png"));
     }
 
     private static IEnumerable<Recipe> Recipes(bool builtIn) =>
@@ -41,7 +55,7 @@ Kavrin.Engine.Hosting.Headless.Picture.SavePng(icon.Pixels, Path.Combine(package
             .Where(type => type.IsSubclassOf(typeof(Recipe)) && !type.IsAbstract)
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .Select(type => (Recipe)Activator.CreateInstance(type)!)
-.Where(recipe => recipe.IsBuiltIn == builtIn);
+            .Where(recipe => recipe.IsBuiltIn == builtIn);
 
     /// <summary>The checked assets of one recipe.</summary>
     public static List<(string Name, EngineObject Main)> Cook(Recipe recipe)

@@ -16,7 +16,9 @@ public static class NameCheck
 
         Keys<TextRowData>(typeof(TextKeys));
         Keys<AudioRowData>(typeof(Plinkora.Tables.Sounds));
-        Check<string>(typeof(MSpriteAtlasKey), name => gallery.Atlases[nameof(EAtlasType.Game_Atlas)].Exists(sprite => sprite.Name == name));
+        Check<string>(typeof(MSpriteAtlasKey), name =>
+            gallery.Atlases[nameof(EAtlasType.Game_Atlas)].Exists(sprite => sprite.Name == name)
+        );
     }
 
     private static void Check<T>(Type constants, Func<T, bool> exists)

@@ -9,7 +9,8 @@ public static class PlinkoraGame
     public const string FirstScene = "Plinkora/First";
 
     /// <summary>The assemblies whose components and tables the content may name.</summary>
-    public static IReadOnlyList<Assembly> Assemblies { get; } = [typeof(KEntry).Assembly, typeof(PlinkoraGame).Assembly];
+    public static IReadOnlyList<Assembly> Assemblies { get; } =
+    [typeof(KEntry).Assembly, typeof(PlinkoraGame).Assembly];
 
     /// <summary>Opens the first scene in the current engine; the launcher does the rest in the frames that follow.</summary>
     public static void Start()

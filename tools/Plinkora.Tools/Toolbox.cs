@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Plinkora.Content;
 using Plinkora.Tools.Levels;
+using Plinkora.Tools.Screens;
 
 namespace Plinkora.Tools;
 
@@ -9,7 +10,7 @@ public static class Toolbox
 {
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        RootCommand root = new("Tools for those who work on Plinkora.") { new LevelsVerb() };
+        RootCommand root = new("Tools for those who work on Plinkora.") { new LevelsVerb(), new ScreensVerb() };
 
         var parsed = root.Parse(args);
         if (parsed.Errors is [.., var mistake])

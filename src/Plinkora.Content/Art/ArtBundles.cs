@@ -20,6 +20,8 @@ public static class ArtBundles
     private static (string, EngineObject) Atlas(string name, List<Sprite> sprites) =>
         (
             $"assets/katlases/{name.ToLowerInvariant()}.template",
-            new Node(name).Having(new KAtlas { spriteNameList = sprites.ConvertAll(sprite => sprite.Name), spriteList = [.. sprites] })
+            new Node(name).Having(
+                new KAtlas { spriteNameList = sprites.ConvertAll(sprite => sprite.Name), spriteList = [.. sprites] }
+            )
         );
 }

@@ -11,7 +11,9 @@ public static class AtlasPacker
     public static List<Sprite> Pack(string name, IReadOnlyCollection<SvgPicture> pictures)
     {
         var cells = pictures
-            .Select(picture => (Picture: picture, Width: Padded(picture.Pixels.Width), Height: Padded(picture.Pixels.Height)))
+            .Select(picture =>
+                (Picture: picture, Width: Padded(picture.Pixels.Width), Height: Padded(picture.Pixels.Height))
+            )
             .OrderByDescending(cell => cell.Height)
             .ThenBy(cell => cell.Picture.Name, StringComparer.Ordinal)
             .ToList();
@@ -33,7 +35,12 @@ public static class AtlasPacker
         if (Math.Max(width, height) > MaxSide)
             throw new ContentException(name, $"The atlas needs {width} by {height} pixels; the limit is {MaxSide}.");
         var texture = new Texture(width, height) { Name = name };
-        return [.. places.Select(place => Place(place.Picture, texture, place.X, place.Y)).OrderBy(sprite => sprite.Name, StringComparer.Ordinal)];
+        return
+        [
+            .. places
+                .Select(place => Place(place.Picture, texture, place.X, place.Y))
+                .OrderBy(sprite => sprite.Name, StringComparer.Ordinal),
+        ];
     }
 
     private static int Padded(int length) => (length + 3 * Padding - 1) / Padding * Padding;
@@ -44,7 +51,9 @@ public static class AtlasPacker
         for (var y = -Padding; y < source.Height + Padding; y++)
         {
             for (var x = -Padding; x < source.Width + Padding; x++)
-                source.Pixels.AsSpan(source.OffsetOf(x, y), Texture.BytesPerPixel).CopyTo(atlas.Pixels.AsSpan(atlas.OffsetOf(left + x, top + y)));
+                source
+                    .Pixels.AsSpan(source.OffsetOf(x, y), Texture.BytesPerPixel)
+                    .CopyTo(atlas.Pixels.AsSpan(atlas.OffsetOf(left + x, top + y)));
         }
         return new Sprite
         {

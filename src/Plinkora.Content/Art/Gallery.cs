@@ -19,7 +19,10 @@ public sealed class Gallery
             Pictures[atlas] = ReadPictures(atlasFolder);
             Atlases[atlas] = AtlasPacker.Pack(atlas, Pictures[atlas]);
             foreach (var sprite in Atlases[atlas].Where(sprite => !_sprites.TryAdd(sprite.Name, sprite)))
-                throw new ContentException(Path.Combine(atlasFolder, sprite.Name + ".svg"), "Another atlas has a sprite of this name.");
+                throw new ContentException(
+                    Path.Combine(atlasFolder, sprite.Name + ".svg"),
+                    "Another atlas has a sprite of this name."
+                );
         }
     }
 
@@ -38,7 +41,8 @@ public sealed class Gallery
     {
         get
         {
-            var sprite = _sprites.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\".");
+            var sprite = _sprites.GetValueOrDefault(name)
+                ?? throw new KeyNotFoundException($"There is no sprite \"{name}\".");
             _lent.Add(sprite);
             return sprite;
         }
@@ -52,7 +56,9 @@ public sealed class Gallery
     {
         _lent.Clear();
         var result = build();
-        var pictures = Pictures.Values.SelectMany(atlas => atlas).Where(picture => _lent.Contains(_sprites[picture.Name]));
+        var pictures = Pictures
+            .Values.SelectMany(atlas => atlas)
+            .Where(picture => _lent.Contains(_sprites[picture.Name]));
         foreach (var moved in AtlasPacker.Pack(textureName, [.. pictures]))
             (_sprites[moved.Name].Texture, _sprites[moved.Name].Region) = (moved.Texture, moved.Region);
         return result;
@@ -62,7 +68,15 @@ public sealed class Gallery
     {
         try
         {
-            return [.. Directory.GetFiles(folder, "*.svg").Order(StringComparer.Ordinal).AsParallel().AsOrdered().Select(path => SvgPicture.Read(path, Density))];
+            return
+            [
+                .. Directory
+                    .GetFiles(folder, "*.svg")
+                    .Order(StringComparer.Ordinal)
+                    .AsParallel()
+                    .AsOrdered()
+                    .Select(path => SvgPicture.Read(path, Density)),
+            ];
         }
         catch (AggregateException error) when (error.InnerException is ContentException first)
         {

@@ -20,10 +20,16 @@ public sealed record SvgPicture(Texture Pixels, float Density, Vector2 Pivot, In
 
         var size = new Vector2(Numbers("width", 1)[0], Numbers("height", 1)[0]);
         var border = Numbers("data-border", 4, "0 0 0 0");
-        var pixels = Rasterise(text, size, density) ?? throw new ContentException(path, "Nothing can be drawn from it.");
+        var pixels = Rasterise(text, size, density)
+            ?? throw new ContentException(path, "Nothing can be drawn from it.");
         pixels.Name = Path.GetFileNameWithoutExtension(path);
         BleedColour(pixels);
-        return new SvgPicture(pixels, density, new Vector2(Numbers("data-pivot", 2, "0.5 0.5")), new Insets(border[0], border[1], border[2], border[3]));
+        return new SvgPicture(
+            pixels,
+            density,
+            new Vector2(Numbers("data-pivot", 2, "0.5 0.5")),
+            new Insets(border[0], border[1], border[2], border[3])
+        );
     }
 
     private static XElement Parse(string path, string text)
@@ -53,7 +59,11 @@ public sealed record SvgPicture(Texture Pixels, float Density, Vector2 Pivot, In
         if (size.X <= 0 || size.Y <= 0 || svg.FromSvg(text) is not { } drawing)
             return null;
 
-        var info = new SKImageInfo((int)MathF.Ceiling(size.X * density), (int)MathF.Ceiling(size.Y * density), SKColorType.Rgba8888);
+        var info = new SKImageInfo(
+            (int)MathF.Ceiling(size.X * density),
+            (int)MathF.Ceiling(size.Y * density),
+            SKColorType.Rgba8888
+        );
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(density);
         surface.Canvas.DrawPicture(drawing);

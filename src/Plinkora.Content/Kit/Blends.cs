@@ -4,7 +4,9 @@ namespace Plinkora.Content.Kit;
 public sealed class Blends : Recipe
 {
     private static readonly Slot<Shader> AlphaShader = new(() => new Shader { Name = "alpha" });
-    private static readonly Slot<Shader> AdditiveShader = new(() => new Shader { Name = "additive", Blend = BlendMode.Additive });
+    private static readonly Slot<Shader> AdditiveShader = new(() =>
+        new Shader { Name = "additive", Blend = BlendMode.Additive }
+    );
 
     public static Material Alpha() => new() { Shader = AlphaShader.Value };
 
@@ -12,5 +14,7 @@ public sealed class Blends : Recipe
     public static Material Additive() => new() { Shader = AdditiveShader.Value };
 
     public override IEnumerable<(string Name, EngineObject Main)> Bundles() =>
-        new[] { AlphaShader.Value, AdditiveShader.Value }.Select(shader => ($"assets/kshaders/{shader.Name}.shader", (EngineObject)shader));
+        new[] { AlphaShader.Value, AdditiveShader.Value }.Select(shader =>
+            ($"assets/kshaders/{shader.Name}.shader", (EngineObject)shader)
+        );
 }

@@ -7,11 +7,16 @@ namespace Plinkora.Content.Kit;
 public static class Dressing
 {
     /// <summary>Binds a field of the view holder to the piece's widget of that kind, and names the piece after it.</summary>
-    public static Node As<T>(this Node piece, out T field, [CallerArgumentExpression(nameof(field))] string expression = "")
+    public static Node As<T>(
+        this Node piece,
+        out T field,
+        [CallerArgumentExpression(nameof(field))] string expression = ""
+    )
         where T : Component?
     {
         var name = expression[(expression.LastIndexOfAny(['.', ' ']) + 1)..];
-        field = piece.Components.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException($"{name} needs a {typeof(T).Name}, which its piece has not.");
+        field = piece.Components.OfType<T>().FirstOrDefault()
+            ?? throw new InvalidOperationException($"{name} needs a {typeof(T).Name}, which its piece has not.");
         return piece.Named(name);
     }
 
@@ -72,7 +77,15 @@ public static class Dressing
 
     /// <summary>Plays a clip whenever the piece appears, also while the game is frozen.</summary>
     public static Node Playing(this Node piece, AnimationClip clip) =>
-        piece.Having(new ClipPlayer { Clip = clip, PlaysOnActivate = true, UsesUnscaledTime = true });
+        piece.Having(
+            new ClipPlayer
+            {
+                Clip = clip,
+                PlaysOnActivate = true,
+                UsesUnscaledTime = true,
+            }
+        );
 
-    public static Node Animated(this Node piece, AnimatorController controller) => piece.Having(new Animator { Controller = controller });
+    public static Node Animated(this Node piece, AnimatorController controller) =>
+        piece.Having(new Animator { Controller = controller });
 }

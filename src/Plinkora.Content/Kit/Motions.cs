@@ -3,10 +3,12 @@ namespace Plinkora.Content.Kit;
 /// <summary>The clips that many templates share.</summary>
 public static class Motions
 {
-    public static AnimationClip Turn(float seconds) => new AnimationClip().Rotation("", (0, 0), (seconds, -360)).Looping();
+    public static AnimationClip Turn(float seconds) =>
+        new AnimationClip().Rotation("", (0, 0), (seconds, -360)).Looping();
 
     /// <summary>Grows from nothing with an overshoot.</summary>
-    public static AnimationClip PopIn(float delay = 0) => new AnimationClip().Scale("", (delay, 0), (delay + 0.3f, 1, Ease.OutBack));
+    public static AnimationClip PopIn(float delay = 0) =>
+        new AnimationClip().Scale("", (delay, 0), (delay + 0.3f, 1, Ease.OutBack));
 
     /// <summary>A slow swell that draws the eye.</summary>
     public static AnimationClip Breathe(float scale = 1.05f) =>
@@ -16,8 +18,12 @@ public static class Motions
     public static AnimatorController Panel()
     {
         const float end = Theme.PanelSeconds;
-        var opening = new AnimationClip().Alpha("", (0, 0), (end, 1, Ease.OutQuad)).Scale("card", (0, 0.86f), (end, 1, Ease.OutBack));
-        var closing = new AnimationClip().Alpha("", (0, 1), (end, 0, Ease.InQuad)).Scale("card", (0, 1), (end, 0.92f, Ease.InQuad));
+        var opening = new AnimationClip()
+            .Alpha("", (0, 0), (end, 1, Ease.OutQuad))
+            .Scale("card", (0, 0.86f), (end, 1, Ease.OutBack));
+        var closing = new AnimationClip()
+            .Alpha("", (0, 1), (end, 0, Ease.InQuad))
+            .Scale("card", (0, 1), (end, 0.92f, Ease.InQuad));
         return new AnimatorController()
             .State("opening", opening)
             .State("opened", opening.LastPose())

@@ -50,7 +50,8 @@ public static partial class Pieces
         ToyButton(color, size, size, Icon(icon, size * 4 / 7)).With(caption.Bottom(-32));
 
     /// <summary>A button that is nothing but its words.</summary>
-    public static Node LinkButton(Node label, float width = 320) => Solid(Color.Clear).Size(width, Theme.TouchSize).With(label).Pressable();
+    public static Node LinkButton(Node label, float width = 320) =>
+        Solid(Color.Clear).Size(width, Theme.TouchSize).With(label).Pressable();
 
     /// <summary>An invisible button without a look.</summary>
     public static Node TouchArea() => Solid(Color.Clear).Pressable().Set<Button>(button => button.Face = null);
@@ -58,7 +59,13 @@ public static partial class Pieces
     /// <summary>The diamond balance, which leads to the shop.</summary>
     public static Node CoinPill(Node amount) =>
         LinkButton(
-            Pill(184, 52, Icon("icon_diamond", 36).Left(30), amount.Size(88, 40).At(0, 0), Disc(40, Theme.Green, Icon("icon_plus", 28)).Right(26)),
+            Pill(
+                184,
+                52,
+                Icon("icon_diamond", 36).Left(30),
+                amount.Size(88, 40).At(0, 0),
+                Disc(40, Theme.Green, Icon("icon_plus", 28)).Right(26)
+            ),
             184
         );
 
@@ -66,5 +73,6 @@ public static partial class Pieces
     public static Node RedDot(float inset = 6) => Picture("kit_dot").TopRight(inset, inset).Hidden();
 
     /// <summary>Makes a button of any picture or shape.</summary>
-    public static Node Pressable(this Node piece) => piece.Blocking().Having(new Button { Face = piece, Image = piece.Require<Image>() });
+    public static Node Pressable(this Node piece) =>
+        piece.Blocking().Having(new Button { Face = piece, Image = piece.Require<Image>() });
 }

@@ -5,10 +5,12 @@ namespace Plinkora.Content.Kit;
 // What makes a moment feel like one.
 public static partial class Pieces
 {
-    public static Node Glow(float size, Color color, float strength = 0.35f) => Icon("kit_glow", size).Tint(color.WithAlpha(strength));
+    public static Node Glow(float size, Color color, float strength = 0.35f) =>
+        Icon("kit_glow", size).Tint(color.WithAlpha(strength));
 
     /// <summary>Slowly turning golden rays, for behind a prize.</summary>
-    public static Node Rays(float size) => Icon("kit_rays", size).Tint(Theme.Gold.WithAlpha(0.22f)).Playing(Motions.Turn(seconds: 24));
+    public static Node Rays(float size) =>
+        Icon("kit_rays", size).Tint(Theme.Gold.WithAlpha(0.22f)).Playing(Motions.Turn(seconds: 24));
 
     public static Node Spinner(float size = 96) => Icon("kit_spinner", size).Playing(Motions.Turn(seconds: 1.1f));
 

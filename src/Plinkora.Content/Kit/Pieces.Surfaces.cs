@@ -13,26 +13,33 @@ public static partial class Pieces
 
     public static Node TopBand(float height, params IEnumerable<Node> children) => Band(height, children).FromTop();
 
-    public static Node BottomBand(float height, params IEnumerable<Node> children) => Band(height, children).FromBottom();
+    public static Node BottomBand(float height, params IEnumerable<Node> children) =>
+        Band(height, children).FromBottom();
 
     /// <summary>A rounded plate for a row or a cell.</summary>
     public static Node Plate(float width, float height, params IEnumerable<Node> children) =>
         Shape("kit_well", Theme.Card).Size(width, height).With(children);
 
     /// <summary>A dark hollow that sets something off from its card.</summary>
-    public static Node Well(float width, float height, params IEnumerable<Node> children) => Plate(width, height, children).Tint(Theme.Well);
+    public static Node Well(float width, float height, params IEnumerable<Node> children) =>
+        Plate(width, height, children).Tint(Theme.Well);
 
     /// <summary>A hollow with round ends, for an amount.</summary>
     public static Node Pill(float width, float height, params IEnumerable<Node> children) =>
         Shape("kit_pill", Theme.Well, height / 48).Size(width, height).With(children);
 
-    public static Node Disc(float size, Color color, params IEnumerable<Node> children) => Icon("kit_circle", size).Tint(color).With(children);
+    public static Node Disc(float size, Color color, params IEnumerable<Node> children) =>
+        Icon("kit_circle", size).Tint(color).With(children);
 
     /// <summary>A dialog's card, as tall as its rows. It is the "card" that the panel's opening clip pops in.</summary>
     public static Node Card(params Node[] rows)
     {
         var content = Column(Theme.Margin, rows).Named("rows");
-        return Group(Shape("kit_shadow", Theme.Shadow).Fill(-24, -16, -24, -32), Shape("kit_card", Theme.Card).Fill(), content)
+        return Group(
+                Shape("kit_shadow", Theme.Shadow).Fill(-24, -16, -24, -32),
+                Shape("kit_card", Theme.Card).Fill(),
+                content
+            )
             .Size(Theme.CardWidth, content.Layout.SizeDelta.Y + 2 * Theme.CardPadding)
             .Named("card");
     }
@@ -48,7 +55,8 @@ public static partial class Pieces
         Solid(Color.Clear).Blocking().Clipping().With(content).Having(new ScrollView { Content = content.Layout });
 
     /// <summary>The thin rounded track of a progress bar.</summary>
-    public static Node Bar(float width, Color color, float height = 16) => Shape("kit_bar", color, height / 16).Size(width, height);
+    public static Node Bar(float width, Color color, float height = 16) =>
+        Shape("kit_bar", color, height / 16).Size(width, height);
 
     /// <summary>A track with a slider that fills it.</summary>
     public static Node ProgressBar(float width, Color color, float height = 16)

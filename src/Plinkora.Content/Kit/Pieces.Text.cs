@@ -22,14 +22,22 @@ public static partial class Pieces
     public static Node Sentence(int lines = 2, float width = Theme.CardInnerWidth) =>
         Type(28, FontWeight.Medium, width, lines * 36 + 4).Wrapping();
 
-    public static Node QuietSentence(int lines = 2, float width = Theme.CardInnerWidth) => Sentence(lines, width).Tint(Theme.QuietText);
+    public static Node QuietSentence(int lines = 2, float width = Theme.CardInnerWidth) =>
+        Sentence(lines, width).Tint(Theme.QuietText);
 
     /// <summary>Lets a label break into as many lines as its box has room for.</summary>
     public static Node Wrapping(this Node label) => label.Set<Label>(widget => widget.Wrap = true);
 
     private static Node Type(float size, FontWeight weight, float width, float height) =>
         Group()
-            .Having(new Label { FontSize = size, MinSize = Theme.SmallestText, Weight = weight })
+            .Having(
+                new Label
+                {
+                    FontSize = size,
+                    MinSize = Theme.SmallestText,
+                    Weight = weight,
+                }
+            )
             .Named("label")
             .Size(width, height);
 }

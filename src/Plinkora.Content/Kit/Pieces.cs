@@ -6,7 +6,8 @@ namespace Plinkora.Content.Kit;
 public static partial class Pieces
 {
     /// <summary>A rectangle that shows nothing and holds other pieces.</summary>
-    public static Node Group(params IEnumerable<Node> children) => new Node("group").Having(new LayoutRect()).With(children);
+    public static Node Group(params IEnumerable<Node> children) =>
+        new Node("group").Having(new LayoutRect()).With(children);
 
     /// <summary>The root of a panel.</summary>
     public static Node Screen(params IEnumerable<Node> children) => Group(children).Fill();
@@ -23,7 +24,12 @@ public static partial class Pieces
     /// <summary>A sprite at its own size; when resized it keeps its proportions.</summary>
     public static Node Picture(string sprite)
     {
-        var image = new Image { Sprite = Gallery.Current[sprite], PreserveAspect = true, BlocksPointer = false };
+        var image = new Image
+        {
+            Sprite = Gallery.Current[sprite],
+            PreserveAspect = true,
+            BlocksPointer = false,
+        };
         return Group().Having(image).Named(sprite).Size(image.Sprite.Size.X, image.Sprite.Size.Y);
     }
 
@@ -31,7 +37,11 @@ public static partial class Pieces
 
     /// <summary>A nine-sliced sprite, for any size.</summary>
     public static Node Shape(string sprite, Color color, float borderScale = 1) =>
-        Picture(sprite).Tint(color).Set<Image>(image => (image.Fill, image.PreserveAspect, image.BorderScale) = (ImageFill.Sliced, false, borderScale));
+        Picture(sprite)
+            .Tint(color)
+            .Set<Image>(image =>
+                (image.Fill, image.PreserveAspect, image.BorderScale) = (ImageFill.Sliced, false, borderScale)
+            );
 
     private static Node Line(Vector2 direction, float gap, Node[] pieces)
     {

@@ -7,7 +7,8 @@ public static class Placing
     {
         public LayoutRect Layout => piece.GetOrAdd<LayoutRect>();
 
-        public Node Size(float width, float height) => piece.Set<LayoutRect>(rect => rect.SizeDelta = new(width, height));
+        public Node Size(float width, float height) =>
+            piece.Set<LayoutRect>(rect => rect.SizeDelta = new(width, height));
 
         public Node Size(float side) => piece.Size(side, side);
 

@@ -38,7 +38,11 @@ public static class Theme
 
     /// <summary>The blocks' colours from low numbers to high, for whatever is merely festive.</summary>
     public static Color[] Festive =>
-        [.. new uint[] { 0x7BE0AD, 0x5FD4E0, 0x6FB4FF, 0xA99BFF, 0xE58FF0, 0xFF8FB1, 0xFFB066, 0xFF6B6B }.Select(Color.FromHex)];
+        [
+            .. new uint[] { 0x7BE0AD, 0x5FD4E0, 0x6FB4FF, 0xA99BFF, 0xE58FF0, 0xFF8FB1, 0xFFB066, 0xFF6B6B }.Select(
+                Color.FromHex
+            ),
+        ];
 
     /// <summary>From the screen's edge, and between the rows of a card.</summary>
     public const float Margin = 24;

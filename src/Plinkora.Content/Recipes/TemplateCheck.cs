@@ -14,10 +14,14 @@ public static class TemplateCheck
     private static IEnumerable<string> UnboundFields(Node template) =>
         from view in template.GetAllBelow<KUIView>()
         from field in view.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
-        where field.GetValue(view) is Component widget ? !widget.Node.IsUnder(template) : field.GetValue(view) is null && !IsOptional(field)
+        where
+            field.GetValue(view) is Component widget
+                ? !widget.Node.IsUnder(template)
+                : field.GetValue(view) is null && !IsOptional(field)
         select $"{view.GetType().Name}.{field.Name} is bound to no widget of the template.";
 
-    private static bool IsOptional(FieldInfo field) => new NullabilityInfoContext().Create(field).ReadState == NullabilityState.Nullable;
+    private static bool IsOptional(FieldInfo field) =>
+        new NullabilityInfoContext().Create(field).ReadState == NullabilityState.Nullable;
 
     private static IEnumerable<string> IdleTracks(Node template) =>
         from runner in template.GetAllBelow<ClipRunner>()

@@ -4,7 +4,9 @@ namespace Plinkora.Content.Sounds;
 public sealed class SoundClips : Recipe
 {
     public override IEnumerable<(string Name, EngineObject Main)> Bundles() =>
-        SoundBank.All.Select(sound => ($"assets/ksounds/{sound.Name}.sound", (EngineObject)ToClip(sound.Name, sound.Samples)));
+        SoundBank.All.Select(sound =>
+            ($"assets/ksounds/{sound.Name}.sound", (EngineObject)ToClip(sound.Name, sound.Samples))
+        );
 
     private static SoundClip ToClip(string name, float[] samples) =>
         new()

@@ -13,10 +13,15 @@ public static class CsvTable
             throw new ContentException(path, "The table is missing.");
 
         var fields = rowType.GetFields(BindingFlags.Instance | BindingFlags.Public);
-        using var reader = Sep.New(',').Reader(options => options with { Unescape = true, DisableColCountCheck = true }).FromFile(path);
+        using var reader = Sep.New(',')
+            .Reader(options => options with { Unescape = true, DisableColCountCheck = true })
+            .FromFile(path);
         var columns = reader.Header.ColNames;
         if (!fields.Select(field => field.Name).ToHashSet().SetEquals(columns))
-            throw new ContentException($"{path}:1", $"The columns must be {string.Join(", ", fields.Select(field => field.Name))}.");
+            throw new ContentException(
+                $"{path}:1",
+                $"The columns must be {string.Join(", ", fields.Select(field => field.Name))}."
+            );
 
         var rows = new List<KRowData>();
         var keys = new HashSet<int>();
@@ -30,7 +35,11 @@ public static class CsvTable
             foreach (var field in fields)
             {
                 var cell = line[field.Name].ToString();
-                field.SetValue(row, ReadCell(cell, field.FieldType) ?? throw new ContentException(where, $"\"{cell}\" is no value for {field.Name}."));
+                field.SetValue(
+                    row,
+                    ReadCell(cell, field.FieldType)
+                        ?? throw new ContentException(where, $"\"{cell}\" is no value for {field.Name}.")
+                );
             }
             if ((keys.Add(row.key) ? check?.Invoke(row) : $"The key {row.key} is repeated.") is { } fault)
                 throw new ContentException(where, fault);

@@ -24,7 +24,11 @@ public sealed partial class TableBundles(string contentFolder, IReadOnlySet<stri
         IEnumerable<KRowData> source =
             table is LevelInfoSheetData
                 ? LevelFile.ReadAll(Path.Combine(contentFolder, "levels")).Select(level => level.ToRow())
-                : CsvTable.Read(Path.Combine(contentFolder, "tables", table.Name + ".csv"), type.BaseType!.GenericTypeArguments[0], FaultOf);
+                : CsvTable.Read(
+                    Path.Combine(contentFolder, "tables", table.Name + ".csv"),
+                    type.BaseType!.GenericTypeArguments[0],
+                    FaultOf
+                );
         foreach (var row in source)
             rows.Add(row);
         return table;
@@ -36,18 +40,26 @@ public sealed partial class TableBundles(string contentFolder, IReadOnlySet<stri
             .GetFields(BindingFlags.Instance | BindingFlags.Public)
             .Where(field => field.FieldType == typeof(string))
             .Select(field => (Column: field.Name, Text: (string)field.GetValue(row)!));
-        return texts.Select(cell => row is TextRowData text ? TranslationFault(cell.Column, cell.Text, text.english) : PathFault(cell.Text)).FirstOrDefault(fault => fault is not null);
+        return texts
+            .Select(cell =>
+                row is TextRowData text ? TranslationFault(cell.Column, cell.Text, text.english) : PathFault(cell.Text)
+            )
+            .FirstOrDefault(fault => fault is not null);
     }
 
     private string? PathFault(string cell) =>
-        cell.StartsWith(ContentBuilder.Project, StringComparison.Ordinal) && !shortPaths.Contains(cell) ? $"There is no asset {cell}." : null;
+        cell.StartsWith(ContentBuilder.Project, StringComparison.Ordinal) && !shortPaths.Contains(cell)
+            ? $"There is no asset {cell}."
+            : null;
 
     private static string? TranslationFault(string language, string text, string english) =>
         string.IsNullOrWhiteSpace(text) ? $"The {language} text is missing."
-        : !PlaceholdersOf(text).SetEquals(PlaceholdersOf(english)) ? $"The {language} text has other placeholders than the english."
+        : !PlaceholdersOf(text).SetEquals(PlaceholdersOf(english))
+            ? $"The {language} text has other placeholders than the english."
         : null;
 
-    private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+    private static HashSet<string> PlaceholdersOf(string text) =>
+        [.. Placeholder().Matches(text).Select(match => match.Value)];
 
     /// <summary>A lone brace counts too, since it would make the text no valid format.</summary>
     [GeneratedRegex(@"\{\d+\}|[{}]")]

@@ -18,7 +18,9 @@ public sealed class FirstScene : Recipe
     private static Node Launcher()
     {
         var (entry, startScreen) = (Entry().Hidden(), StartScreen());
-        return new Node("Launcher").With(entry, startScreen).Having(new KLaunchManager { entryTemplate = entry, startUI = startScreen });
+        return new Node("Launcher")
+            .With(entry, startScreen)
+            .Having(new KLaunchManager { entryTemplate = entry, startUI = startScreen });
     }
 
     private static Node Entry()
@@ -45,10 +47,21 @@ public sealed class FirstScene : Recipe
 
     /// <summary>One world unit of this camera is one logical pixel of the standard screen.</summary>
     private static Camera InterfaceCamera() =>
-        new Node("Camera").Add(new Camera { OrthographicSize = Display.StandardSize.Y / 2, ClearsScreen = false, CullingMask = 1 << KPanel.UILayer, Near = 0, Far = 200 });
+        new Node("Camera").Add(
+            new Camera
+            {
+                OrthographicSize = Display.StandardSize.Y / 2,
+                ClearsScreen = false,
+                CullingMask = 1 << KPanel.UILayer,
+                Near = 0,
+                Far = 200,
+            }
+        );
 
     private static Node ScreenCanvas(Camera camera) =>
         Group()
-            .Having(new CanvasScaler { Mode = CanvasScaleMode.WithScreenSize, ReferenceResolution = Display.StandardSize })
+            .Having(
+                new CanvasScaler { Mode = CanvasScaleMode.WithScreenSize, ReferenceResolution = Display.StandardSize }
+            )
             .Having(new Canvas { Mode = CanvasMode.Screen, Camera = camera });
 }

@@ -1,0 +1,52 @@
+using Kavrin.Engine.Hosting.Headless;
+using Plinkora.Tools.Driving;
+
+namespace Plinkora.Tools.Screens;
+
+/// <summary>Takes the pictures of one tour, and notes whatever is wrong on them.</summary>
+public sealed class Photographer(string folder, Language language, float density)
+{
+    private static readonly string[] SignsOfMissingContent =
+    [
+        "图集不包含",
+        "未加载或不存在图集",
+        "can't fing id",
+        "加载到的资源为Null",
+    ];
+
+    public HeadlessOptions Options { get; } = new() { Language = language };
+
+    public List<(string Name, Picture Picture)> Pictures { get; } = [];
+
+    public HashSet<string> Faults { get; } = [];
+
+    /// <summary>Photographs the screen under the name of a panel's template and, if given, its state.</summary>
+    public void Shoot<T>(HeadlessGame game, string? state = null)
+        where T : KPanel => Shoot(game, game.Panel<T>().templateName + (state is null ? "" : $"-{state}"));
+
+    public void Shoot(HeadlessGame game, string name)
+    {
+        var picture = game.TakePicture(density);
+        picture.SavePng(Path.Combine(folder, name + ".png"));
+        Pictures.Add((name, picture));
+
+        foreach (var label in Scene.FindAll<Label>().Where(IsOnScreen))
+        {
+            if (FaultOf(label) is { } fault)
+                Faults.Add($"{name}: {label.Name} \"{label.Text.ReplaceLineEndings(" ")}\" {fault}.");
+        }
+        foreach (var problem in game.Log.Problems.Where(line => SignsOfMissingContent.Any(line.Contains)))
+            Faults.Add($"log: {problem}");
+    }
+
+    private static bool IsOnScreen(Label label) =>
+        label.IsRunning && label.Node.GetAbove<Canvas>() is { IsRunning: true };
+
+    private static string? FaultOf(Label label) =>
+        label.Text.Length == 0 ? null
+        : label.HasMissingGlyphs ? "has a character that no font has"
+        : label.Overflows ? "leaves its box"
+        : label.BreaksWord ? "is broken inside a word"
+        : label.Text.Contains("{0}", StringComparison.Ordinal) ? "shows its placeholder"
+        : null;
+}
