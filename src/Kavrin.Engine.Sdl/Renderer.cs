@@ -5,7 +5,7 @@ internal sealed unsafe class Renderer : IDisposable
 {
     private SDL_Renderer* _handle;
     private readonly TextureCache _textures;
-    private Vertex[] _corners = [];
+    private int[] _indices = [];
 
     public Renderer(GameWindow window)
     {
@@ -30,7 +30,7 @@ internal sealed unsafe class Renderer : IDisposable
         SDL_RenderFillRect(_handle, null);
 
         foreach (ref readonly var batch in list.Batches)
-            Draw(batch, CornersOf(list, batch));
+            Draw(list, batch);
 
         SDL_RenderPresent(_handle);
         _textures.EndFrame();
@@ -43,26 +43,7 @@ internal sealed unsafe class Renderer : IDisposable
         _handle = null;
     }
 
-    /// <summary>
-    /// The batch's triangles alone, since SDL walks every vertex that it is handed, and with their colours
-    /// premultiplied as the textures are.
-    /// </summary>
-    private ReadOnlySpan<Vertex> CornersOf(DrawList list, in DrawBatch batch)
-    {
-        var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
-        var vertices = list.Vertices;
-        if (_corners.Length < indices.Length)
-            _corners = new Vertex[2 * indices.Length];
-        for (var i = 0; i < indices.Length; i++)
-        {
-            var (position, color, uv) = vertices[indices[i]];
-            var alpha = Math.Clamp(color.A, 0, 1);
-            _corners[i] = new Vertex(position, new Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha), uv);
-        }
-        return _corners.AsSpan(0, indices.Length);
-    }
-
-    private void Draw(in DrawBatch batch, ReadOnlySpan<Vertex> corners)
+    private void Draw(DrawList list, in DrawBatch batch)
     {
         var texture = batch.Texture is null ? null : _textures.Get(batch.Texture);
         if (batch.Texture is null)
@@ -72,16 +53,28 @@ internal sealed unsafe class Renderer : IDisposable
 
         var clip = ToSdl(batch.Clip);
         SDL_SetRenderClipRect(_handle, &clip);
-        fixed (Vertex* first = corners)
-            SDL_RenderGeometry(_handle, texture, (SDL_Vertex*)first, corners.Length, null, 0);
+
+        // SDL checks every vertex that it is handed, so each batch brings only its own stretch of them.
+        var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+        var (first, last) = (int.MaxValue, 0);
+        foreach (var index in indices)
+            (first, last) = (Math.Min(first, index), Math.Max(last, index));
+        if (_indices.Length < indices.Length)
+            _indices = new int[2 * indices.Length];
+        for (var i = 0; i < indices.Length; i++)
+            _indices[i] = indices[i] - first;
+
+        fixed (Vertex* vertices = list.Vertices[first..])
+        fixed (int* shifted = _indices)
+            SDL_RenderGeometry(_handle, texture, (SDL_Vertex*)vertices, last - first + 1, shifted, indices.Length);
     }
 
     private static SDL_BlendMode ToSdl(BlendMode blend) =>
         blend switch
         {
-            BlendMode.Additive => SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED,
+            BlendMode.Additive => SDL_BlendMode.SDL_BLENDMODE_ADD,
             BlendMode.Opaque => SDL_BlendMode.SDL_BLENDMODE_NONE,
-            _ => SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED,
+            _ => SDL_BlendMode.SDL_BLENDMODE_BLEND,
         };
 
     private static SDL_Rect ToSdl(Rect area)

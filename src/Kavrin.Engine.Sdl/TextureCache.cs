@@ -7,11 +7,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 {
     private const int FramesKeptUnused = 60 * Clock.FramesPerSecond;
 
-    /// <summary>Rows converted at a time, which keeps the buffer small whatever the texture's size.</summary>
-    private const int BandHeight = 128;
-
     private readonly Dictionary<Texture, Copy> _copies = [];
-    private byte[] _band = [];
     private long _frame;
 
     /// <summary>The up-to-date copy; null when the card cannot hold it.</summary>
@@ -65,30 +61,10 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         return handle;
     }
 
-    /// <summary>Premultiplied, or filtering would pull the colour of transparent texels into every edge.</summary>
-    private void Upload(Texture texture, SDL_Texture* handle)
+    private static void Upload(Texture texture, SDL_Texture* handle)
     {
-        var pitch = texture.Width * Texture.BytesPerPixel;
-        if (_band.Length < pitch * BandHeight)
-            _band = new byte[pitch * BandHeight];
-
-        var format = SDL_PIXELFORMAT_RGBA32;
         fixed (byte* pixels = texture.Pixels)
-        fixed (byte* band = _band)
-        {
-            for (var y = 0; y < texture.Height; y += BandHeight)
-            {
-                var rows = new SDL_Rect
-                {
-                    y = y,
-                    w = texture.Width,
-                    h = Math.Min(BandHeight, texture.Height - y),
-                };
-                var source = (nint)(pixels + y * pitch);
-                SDL_PremultiplyAlpha(rows.w, rows.h, format, source, pitch, format, (nint)band, pitch, linear: false);
-                SDL_UpdateTexture(handle, &rows, (nint)band, pitch);
-            }
-        }
+            SDL_UpdateTexture(handle, null, (nint)pixels, texture.Width * Texture.BytesPerPixel);
     }
 
     private struct Copy

@@ -19,6 +19,9 @@ public sealed partial class WindowHost : IDisposable
         // Frames are not tied to the monitor, so it is the desktop's compositor that keeps them from tearing.
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        // With the extension, a quick click arrives twice under window managers that watch for clicks.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Merely trying Wayland where there is none prints errors.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
