@@ -1,0 +1,131 @@
+namespace Kavrin.Tests.Resources;
+
+/// <summary>Whole launches, one after another on the same data folder, against a server on this computer.</summary>
+public sealed class ContentUpdateTests : IDisposable
+{
+    private const string Manifest = "bundle_resources";
+
+    // An installation under such a name is still no server.
+    private readonly TestPackage _installed = new("http games");
+    private readonly TestPackage _served = new();
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("kavrin-data-");
+    private readonly LoopbackContentServer _server;
+    private List<string> _problems = [];
+
+    public ContentUpdateTests()
+    {
+        _server = new LoopbackContentServer(_served.Folder);
+        _installed.Config = $"CDN={_server.Address}\nUPDATE_MODE=auto\nSHOW_LOG=false";
+        Publish(_installed, "shipped");
+        Publish(_served, "first update");
+        File.WriteAllText(_served.FileOf("config.ini"), "WWW_SYNC_NUM=10");
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _installed.Dispose();
+        _served.Dispose();
+        _data.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Changed_content_is_taken_up_and_nothing_is_fetched_twice()
+    {
+        Assert.Equal("first update", Launch());
+        Assert.Equal(["a sign.template", Manifest, "config.ini", "textsheetdata.asset"], _server.Requests.Order());
+
+        Assert.Equal("first update", Launch());
+        Assert.Equal(["config.ini", Manifest], _server.Requests);
+
+        Publish(_served, "second update");
+        Assert.Equal("second update", Launch());
+        Assert.Equal(["config.ini", Manifest, "textsheetdata.asset"], _server.Requests);
+        Assert.Empty(_problems);
+    }
+
+    [Theory]
+    [InlineData("down", true)]
+    [InlineData("down", false)]
+    [InlineData("slow", true)]
+    [InlineData("slow", false)]
+    [InlineData("damaged bundle", true)]
+    [InlineData("damaged bundle", false)]
+    [InlineData("wrong manifest", true)]
+    public void The_last_complete_set_is_used_when_the_server_fails(string fault, bool updatedBefore)
+    {
+        var lastComplete = updatedBefore ? Launch() : "shipped";
+        var table = _served.FileOf(Publish(_served, "second update"));
+        if (fault == "down")
+            _server.Dispose();
+        else if (fault == "damaged bundle")
+            File.WriteAllBytes(table, File.ReadAllBytes(table)[..^1]);
+        else if (fault == "wrong manifest")
+            File.Copy(table, _served.FileOf($"{Manifest}/{Manifest}"), overwrite: true);
+        _server.Stalls = fault == "slow";
+
+        Assert.Equal(lastComplete, Launch());
+        Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
+        Assert.All(_server.Requests.CountBy(name => name), attempts => Assert.InRange(attempts.Value, 1, 3));
+    }
+
+    [Fact]
+    public void Without_a_server_address_the_server_step_fails_and_reads_no_file()
+    {
+        _installed.Config = "UPDATE_MODE=auto\nSHOW_LOG=false";
+        _installed.Write();
+
+        Assert.Equal("shipped", Launch());
+        Assert.Contains(_problems, line => line.Contains("is not an address that can be requested"));
+        Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
+    }
+
+    [Fact]
+    public void A_manifest_bundle_without_a_manifest_is_no_complete_set()
+    {
+        var table = _installed.FileOf(Publish(_installed, "shipped"));
+        File.Copy(table, _installed.FileOf($"{Manifest}/{Manifest}"), overwrite: true);
+
+        Assert.Equal("first update", Launch());
+        Assert.Contains(_problems, IsIncomplete<KPackAssetsCacheState>);
+    }
+
+    private static bool IsIncomplete<TState>(string line) =>
+        line.StartsWith(typeof(TState).FullName!) && line.EndsWith("没有缓存到完整的可用资源系统……");
+
+    private static string Publish(TestPackage package, string text)
+    {
+        package.Add("a sign.template", new Node("sign"));
+        var table = package.AddTable<TextSheetData, TextRowData>(new TextRowData { key = 1, english = text });
+        package.Write();
+        return table;
+    }
+
+    /// <summary>Launches the game and gives the text that it then has.</summary>
+    private string Launch()
+    {
+        _server.Requests.Clear();
+
+        // A stalled request then times out in stepped time, and the test does not wait for it.
+        Devices Impatient(Devices devices) => devices with { NetworkPatience = TimeSpan.FromMilliseconds(20) };
+        using var host = _installed.Host(new() { DataPath = _data.FullName, Customize = _server.Stalls ? Impatient : null });
+
+        var node = new Node("Entry");
+        var canvas = Node.Spawn(KUIModule.TemplateCanvasName, node);
+        canvas.Add(new Canvas { Camera = canvas.Add<Camera>() });
+        Node.Spawn("first_loading_panel", Node.Spawn("first_loading_panel_canvas", node));
+        var entry = node.Add(new Entry { playLaunchVideo = false });
+        node.PutOnStage();
+
+        host.StepUntil(() => entry.HasLaunched);
+        _problems = [.. host.Log.Problems];
+        return K.SheetData<TextSheetData>().GetRowData(1)!.english;
+    }
+
+    private sealed class Entry : KEntry
+    {
+        public bool HasLaunched { get; private set; }
+
+        protected override void LaunchComplete() => HasLaunched = true;
+    }
+}
