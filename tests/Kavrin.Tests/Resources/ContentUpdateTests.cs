@@ -90,6 +90,17 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Contains(_problems, IsIncomplete<KPackAssetsCacheState>);
     }
 
+    [Fact]
+    public void A_server_set_that_is_lost_from_the_cache_stops_one_launch_only()
+    {
+        Launch();
+        _server.Dispose();
+        _data.GetDirectories("bundles").Single().Delete(recursive: true);
+
+        Assert.Null(Launch());
+        Assert.Equal("shipped", Launch());
+    }
+
     private static bool IsIncomplete<TState>(string line) =>
         line.StartsWith(typeof(TState).FullName!) && line.EndsWith("没有缓存到完整的可用资源系统……");
 
@@ -101,14 +112,16 @@ public sealed class ContentUpdateTests : IDisposable
         return table;
     }
 
-    /// <summary>Launches the game and gives the text that it then has.</summary>
-    private string Launch()
+    /// <summary>Launches the game and gives the text that it then has; null when it exits instead.</summary>
+    private string? Launch()
     {
         _server.Requests.Clear();
 
         // A stalled request then times out in stepped time, and the test does not wait for it.
         Devices Impatient(Devices devices) => devices with { NetworkPatience = TimeSpan.FromMilliseconds(20) };
-        using var host = _installed.Host(new() { DataPath = _data.FullName, Customize = _server.Stalls ? Impatient : null });
+        using var host = _installed.Host(
+            new() { DataPath = _data.FullName, Customize = _server.Stalls ? Impatient : null }
+        );
 
         var node = new Node("Entry");
         var canvas = Node.Spawn(KUIModule.TemplateCanvasName, node);
@@ -117,9 +130,9 @@ public sealed class ContentUpdateTests : IDisposable
         var entry = node.Add(new Entry { playLaunchVideo = false });
         node.PutOnStage();
 
-        host.StepUntil(() => entry.HasLaunched);
+        host.StepUntil(() => entry.HasLaunched || host.Engine.ExitCode is not null);
         _problems = [.. host.Log.Problems];
-        return K.SheetData<TextSheetData>().GetRowData(1)!.english;
+        return entry.HasLaunched ? K.SheetData<TextSheetData>().GetRowData(1)!.english : null;
     }
 
     private sealed class Entry : KEntry

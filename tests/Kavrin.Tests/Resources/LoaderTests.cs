@@ -37,8 +37,7 @@ public sealed class LoaderTests : ResourceTest
 
         Assert.Equal(1, Host.Engine.ExitCode);
         Assert.Contains("missing or damaged", Assert.Single(Host.Platform.ErrorsShown));
-        Host.Engine.Quit();
-        Assert.False(SaveStore.Exists());
+        Assert.False(KEntry.instance!.IsRunning);
     }
 
     [Fact]

@@ -46,11 +46,8 @@ public partial class KEntry
 
     private static void ForgetCachedContent()
     {
-        Preferences.Delete(nameof(EPrefsKey.Valid_full_manifest_version_code));
-        Preferences.Delete(nameof(EPrefsKey.Valid_full_asset_from_remote));
-        Preferences.Save();
+        KAssetsCacheState.ForgetRecordedSet();
         DownloadCache.Clear();
-        KAssetsCacheState.ForgetChoiceOfSet();
     }
 
     private IEnumerable<IPending?> ReadConfig(string path, float timeout, bool fromRemote, Action then)

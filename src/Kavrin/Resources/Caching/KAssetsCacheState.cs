@@ -47,14 +47,20 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
             _ => 0,
         };
 
-    /// <summary>Has the stored choice of set read again, after it was deleted or changed.</summary>
-    public static void ForgetChoiceOfSet() => PreFullAssetsIsRemote.Value = null;
+    /// <summary>Forgets the last complete set, so that the package's is used until another has been recorded.</summary>
+    public static void ForgetRecordedSet()
+    {
+        Preferences.Delete(nameof(EPrefsKey.Valid_full_manifest_version_code));
+        Preferences.Delete(nameof(EPrefsKey.Valid_full_asset_from_remote));
+        Preferences.Save();
+        PreFullAssetsIsRemote.Value = null;
+    }
 
     public override bool DoEnter(KState? preState, KStateArgs? stateArgs)
     {
         if (!base.DoEnter(preState, stateArgs))
             return false;
-        ForgetChoiceOfSet();
+        PreFullAssetsIsRemote.Value = null;
         _isFullAsset = true;
         _enterStartDTime = Clock.UtcNow;
         CacheManifest();

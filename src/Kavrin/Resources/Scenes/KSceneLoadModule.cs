@@ -42,10 +42,14 @@ public class KSceneLoadModule(KLaunchLoader? launchLoader = null) : KModule
     /// <summary>Tells the player that the game cannot run on this content, and ends it.</summary>
     public static void GiveUp()
     {
-        const string Reason = "The game's content is missing or damaged. Please install the game again.";
+        const string Reason =
+            "The game's content is missing or damaged. If this happens again, please reinstall the game.";
 
         // An inactive entry hears of no pause and no quit, so nothing is written to the save.
         KEntry.instance?.Node.Active = false;
+
+        // A server's set that has gone from the cache would otherwise lock the player out while the server is away.
+        KAssetsCacheState.ForgetRecordedSet();
         Log.Error(Reason);
         App.Platform.ShowError(App.Info.Name, Reason);
         App.Exit(1);
