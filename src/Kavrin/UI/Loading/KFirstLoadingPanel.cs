@@ -1,6 +1,9 @@
 namespace Kavrin;
 
-/// <summary>The loading panel of the launch: takes over from the start screen, and records how long the launch took.</summary>
+/// <summary>
+/// The loading panel of the launch: takes over from the start screen, and records how long the launch took. It opens
+/// before any bundle can be loaded, so the entry's template carries its instance, under the panel's canvas node.
+/// </summary>
 public class KFirstLoadingPanel() : KBaseLoadingPanel("first_loading_panel")
 {
     /// <summary>Outlives the entry, so that a restart does not count as a launch.</summary>

@@ -12,7 +12,6 @@ public sealed class MFirstLoadingPanel : KFirstLoadingPanel
 {
     private static readonly Vector2 OkPosition = new(0, -70);
 
-    /// <summary>Null when the content is damaged; the launch must still get far enough to say so.</summary>
     private MFirstLoadingView? MV;
 
     public override void DoStart()
