@@ -68,6 +68,7 @@ public sealed partial class GameEngine
     private void Notify(Callback callback)
     {
         MakeCurrent();
+        Stage.StartNewcomers();
         Stage.Call(callback);
         DataFolder.Current.Flush();
     }

@@ -34,6 +34,7 @@ internal sealed class Compositor
         if (camera.ClearsScreen)
             _list.Fill(camera.Background);
         _list.LookThrough(camera.WorldToScreenMatrix);
+        var wholeScreen = _list.Clip;
 
         _drawOrder.Clear();
         foreach (var drawable in Drawables)
@@ -52,7 +53,10 @@ internal sealed class Compositor
             {
                 drawable.Draw(_list);
             }
-            catch (Exception error) when (GameEngine.Current.Survives(error)) { }
+            catch (Exception error) when (GameEngine.Current.Survives(error))
+            {
+                _list.Clip = wholeScreen;
+            }
         }
     }
 }

@@ -55,6 +55,9 @@ public sealed partial class Node : EngineObject
     /// <summary>The scene that lists this node as one of its roots.</summary>
     internal Scene? RootOf { get; private set; }
 
+    /// <summary>Tells a node that was hidden and shown again, as a pooled one is, from one that stayed.</summary>
+    internal int TimesDeactivated { get; private set; }
+
     private bool IsOnStage => Parent?.IsOnStage ?? RootOf is not null;
 
     /// <summary>Makes a node under <paramref name="parent"/>, or as a root of the current scene.</summary>
@@ -116,12 +119,17 @@ public sealed partial class Node : EngineObject
         foreach (var component in _components.ToArray())
             component.DestroyNow();
         foreach (var child in _children.ToArray())
-            child.DestroyNow();
+        {
+            if (child.Parent == this)
+                child.DestroyNow();
+        }
         Unlink();
     }
 
     private void MoveTo(Node? parent, Scene? scene)
     {
+        if (IsDestroyed)
+            return;
         Unlink();
         (Parent, RootOf) = (parent, scene);
         parent?._children.Add(this);
@@ -161,6 +169,8 @@ public sealed partial class Node : EngineObject
         if (active == IsActiveInScene)
             return false;
         IsActiveInScene = active;
+        if (!active)
+            TimesDeactivated++;
         foreach (var child in _children)
             child.MarkActivity();
         return true;
@@ -168,20 +178,18 @@ public sealed partial class Node : EngineObject
 
     private void RefreshComponents()
     {
-        // A callback may remove the component or child that it was called for; its successor then has its place.
+        // A callback may shift the list that is being walked. The walk then begins again; refreshing twice is harmless.
         for (var i = 0; i < _components.Count; )
         {
             var component = _components[i];
             component.RefreshState();
-            if (i < _components.Count && _components[i] == component)
-                i++;
+            i = i < _components.Count && _components[i] == component ? i + 1 : 0;
         }
         for (var i = 0; i < _children.Count; )
         {
             var child = _children[i];
             child.RefreshComponents();
-            if (i < _children.Count && _children[i] == child)
-                i++;
+            i = i < _children.Count && _children[i] == child ? i + 1 : 0;
         }
     }
 }

@@ -16,7 +16,7 @@ internal sealed class Routines(GameEngine engine)
     {
         foreach (var routine in _waiting)
         {
-            if (routine.Owner.IsDestroyed || !routine.Owner.Node.IsActiveInScene)
+            if (routine.IsAbandoned)
                 End(routine);
             else if (routine.LastFrame < Clock.Frame && routine.Steps.Current is null or { IsDone: true })
                 Advance(routine);
@@ -38,11 +38,20 @@ internal sealed class Routines(GameEngine engine)
     private void End(Routine routine)
     {
         _waiting.Remove(routine);
-        routine.Steps.Dispose();
+        try
+        {
+            routine.Steps.Dispose();
+        }
+        catch (Exception error) when (engine.Survives(error)) { }
     }
 
     private sealed record Routine(Component Owner, IEnumerator<IPending?> Steps)
     {
+        private readonly int _deactivationsAtStart = Owner.Node.TimesDeactivated;
+
         public int LastFrame { get; set; }
+
+        public bool IsAbandoned =>
+            Owner.IsDestroyed || !Owner.Node.IsActiveInScene || Owner.Node.TimesDeactivated != _deactivationsAtStart;
     }
 }
