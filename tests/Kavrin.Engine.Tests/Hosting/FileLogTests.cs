@@ -1,0 +1,36 @@
+namespace Kavrin.Engine.Tests.Hosting;
+
+public sealed class FileLogTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    private static string LogPath => Path.Combine(App.DataPath, "game.log");
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_full_file_makes_way_for_a_new_one_across_runs()
+    {
+        for (var run = 0; run < 3; run++)
+        {
+            using var file = new CappedFile(LogPath, maxBytes: 12);
+            foreach (var line in "abc")
+                file.AppendLine($"{run}{line}");
+        }
+        Assert.Equal(["1b", "1c", "2a", "2b"], File.ReadAllLines(LogPath + ".old"));
+        Assert.Equal(["2c"], File.ReadAllLines(LogPath));
+    }
+
+    [Fact]
+    public void A_failing_disk_loses_lines_only_while_it_fails()
+    {
+        Directory.CreateDirectory(LogPath);
+        using (var log = new FileLog(LogPath, _host.WallClock))
+        {
+            log.Write(LogLevel.Error, "lost");
+            Directory.Delete(LogPath);
+            log.Write(LogLevel.Warning, "kept");
+        }
+        Assert.Equal(["2026-03-10 12:00:00.000 [Warning] kept"], File.ReadAllLines(LogPath));
+    }
+}
