@@ -112,8 +112,7 @@ public abstract partial class MTask(string taskType) : KLogic
 
     public float GetPreTaskProcess() => (float)_taskInfo.preValue / _taskInfo.animValue;
 
-    protected string Describe(int number) =>
-        string.Format(CultureInfo.InvariantCulture, KTools.GetLanguageText(preTaskData.describe), number);
+    protected string Describe(int number) => KTools.GetLanguageText(preTaskData.describe, number);
 
     private void TakeStep(int index)
     {

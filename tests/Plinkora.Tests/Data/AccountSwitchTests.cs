@@ -1,0 +1,83 @@
+namespace Plinkora.Tests.Data;
+
+public class AccountSwitchTests : DataTest
+{
+    private static readonly string Download = KTools.CalculateMD5Hash("netnew") + ".tmp";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nothing_of_the_old_account_reaches_the_new_save(bool hasServerSave)
+    {
+        StartAsOldAccount(hasServerSave ? NewAccountsSave() : null);
+        var old = Archive;
+        old.SaveTaskProgress("5", [40, 0, 0]);
+        old.SetStageStarsByIndexToJson(1, 3);
+
+        Assert.True(old.ApplyCloudArchive("net", "new"));
+        old.SetFBName("Newcomer");
+        old.AddCurrency(1);
+        old.SaveAll(true);
+        old.UploadArchive2Cloud();
+        old.DoUpdate();
+        old.DoLateUpdate();
+        old.DoDestroy();
+        Host.Step();
+
+        var saved = SaveStore.ReadFile(SaveStore.FilePath);
+        Assert.Equal(
+            ["Archive_bind_id", "Archive_bind_platform", "BindFbUserName"],
+            saved.Keys.Order(StringComparer.Ordinal)
+        );
+        Assert.Equal("new", saved.Get("Archive_bind_id", ""));
+        Assert.Equal(900, Preferences.GetInt("CoinsNumber"));
+        Assert.False(SaveStore.FileExists(Download));
+        Assert.DoesNotContain(Host.Log.Infos, line => line.StartsWith("开始上传存档"));
+    }
+
+    [Fact]
+    public void A_replacement_that_fails_leaves_the_old_save_in_use()
+    {
+        StartAsOldAccount(NewAccountsSave());
+        Disk.ChangesLeft = 0;
+
+        Assert.False(Archive.ApplyCloudArchive("net", "new"));
+
+        Assert.Equal(900, SaveStore.ReadFile(SaveStore.FilePath).Get("CoinsNumber", 0));
+    }
+
+    [Fact]
+    public void A_damaged_download_is_left_to_the_check_after_the_restart()
+    {
+        StartAsOldAccount([1, 2, 3]);
+
+        Assert.True(Archive.ApplyCloudArchive("net", "new"));
+        Archive.SetFBName("Newcomer");
+
+        Assert.Equal("", Archive.GetFBName());
+        Assert.Equal([1, 2, 3], SaveStore.ReadBytes());
+    }
+
+    private byte[] NewAccountsSave()
+    {
+        PowerOn();
+        SaveStore.Set("Archive_bind_platform", "net");
+        SaveStore.Set("Archive_bind_id", "new");
+        return SaveStore.ReadBytes();
+    }
+
+    private void StartAsOldAccount(byte[]? downloaded)
+    {
+        Start();
+        K.logEnable = true;
+        Node.Spawn("Launcher").Add<KLaunchManager>();
+        (Archive.bind_platform_name, Archive.bind_platform_id) = ("net", "old");
+        Archive.AddCurrency(900);
+        Archive.GetTaskProgress("5", [0, 0, 0]);
+        Archive.ReadAll();
+        Host.Step(100);
+        Archive.SaveAll(true);
+        if (downloaded is not null)
+            SaveStore.WriteFile(Download, downloaded);
+    }
+}
