@@ -8,7 +8,7 @@ internal static class DesktopGame
 {
     public static readonly AppInfo Info = new(
         "Plinkora",
-        "games.plinkora.desktop",
+        "com.plinkora.game",
         typeof(DesktopGame).Assembly.GetName().Version!.ToString(fieldCount: 3)
     );
 

@@ -20,6 +20,7 @@ public sealed partial class MEntry : KEntry
 
     protected override void OnStart()
     {
+        MGAEvent.Start();
         var keys = new PLKCoreDataAccess();
         IMArchiveDataCheck check = IsRestart
             ? new MArchiveRestartCheckStrategy(keys)
@@ -46,6 +47,7 @@ public sealed partial class MEntry : KEntry
         AddModule(new MSceneLoaderModule());
         AddModule(new MSceneModule());
         AddModule(new MUIModule());
+        AddModule(new MAdModule());
     }
 
     protected override KGameMachine CreateGameMachine() => new GameMachine();

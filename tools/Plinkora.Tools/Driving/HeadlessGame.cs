@@ -8,12 +8,7 @@ public sealed partial class HeadlessGame : HeadlessHost
 {
     /// <summary>Starts the game and runs no frame yet.</summary>
     public HeadlessGame(HeadlessOptions? options = null)
-        : base(
-            (options ?? new HeadlessOptions()) with
-            {
-                App = new AppInfo("Plinkora", "games.plinkora.desktop", "1.0.0"),
-            }
-        )
+        : base((options ?? new HeadlessOptions()) with { App = new AppInfo("Plinkora", "com.plinkora.game", "1.0.0") })
     {
         PlinkoraGame.Start();
     }
