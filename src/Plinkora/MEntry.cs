@@ -1,4 +1,5 @@
 using Plinkora.Data.Checks;
+using Plinkora.Data.Tasks;
 using Plinkora.Launch;
 
 namespace Plinkora;
@@ -46,8 +47,11 @@ public sealed partial class MEntry : KEntry
         AddModule(new MArchiveModule());
         AddModule(new MSceneLoaderModule());
         AddModule(new MSceneModule());
+        AddModule(new MDataAssetModule());
+        AddModule(new MTaskModule());
         AddModule(new MUIModule());
         AddModule(new MAdModule());
+        AddModule(new MTimeModule());
     }
 
     protected override KGameMachine CreateGameMachine() => new GameMachine();
