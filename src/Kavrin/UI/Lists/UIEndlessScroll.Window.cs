@@ -1,0 +1,101 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Kavrin;
+
+// The window of lines that exist. A cell is in one of its lines, among the spares, or destroyed.
+public abstract partial class UIEndlessScroll<T, M>
+{
+    /// <summary>Lines kept beyond the visible ones.</summary>
+    private const int MarginLines = 1;
+
+    private readonly IReadOnlyList<M> _rankInfoDataList;
+    private readonly Func<M, T> _createItemFunc;
+    private readonly Dictionary<int, List<T>> _dictToShowingItem = [];
+    private readonly Queue<T> _tempItemList = new();
+    private readonly Stack<List<T>> _emptyLines = new();
+    private Func<M, T>? _reuseItemFunc;
+    private bool _isRecycling;
+
+    /// <summary>The scroll index that the window stands at.</summary>
+    public int lastIndex { get; private set; }
+
+    /// <summary>Moves the window to a scroll index: the number of lines scrolled past, rounded up.</summary>
+    public void OnItemListChange(int index)
+    {
+        if (!_isRecycling || index == lastIndex)
+            return;
+
+        var movingOn = index > lastIndex;
+        var first = Math.Max(index - MarginLines - 1, 1);
+        var last = Math.Min(index + VisibleLines + (movingOn ? 0 : MarginLines), LineCount);
+        lastIndex = index;
+
+        foreach (var line in _dictToShowingItem.Keys)
+        {
+            if (line < first || line > last)
+                RecycleLine(line);
+        }
+        for (var line = first; line <= last; line++)
+        {
+            if (!_dictToShowingItem.ContainsKey(line))
+                BuildLine(line, _reuseItemFunc ??= ReuseItem);
+        }
+    }
+
+    public void RefleshAllShowingItemsState()
+    {
+        foreach (var cells in _dictToShowingItem.Values)
+            cells.ForEach(static cell => cell.RefleshMessageSelf());
+    }
+
+    /// <param name="row">The line's number.</param>
+    /// <param name="column">The place in the line, from 0.</param>
+    public bool TryToGetScrollItemByIndex(int row, int column, [NotNullWhen(true)] out T? result)
+    {
+        result = _dictToShowingItem.GetValueOrDefault(row)?.ElementAtOrDefault(column);
+        return result is not null;
+    }
+
+    public void DoDestroyAllItemEntity()
+    {
+        foreach (var cell in _dictToShowingItem.Values.SelectMany(cells => cells).Concat(_tempItemList))
+            KLogic.DestroyIfAlive(cell);
+        _dictToShowingItem.Clear();
+        _tempItemList.Clear();
+    }
+
+    private void BuildLine(int line, Func<M, T> cellFor)
+    {
+        var cells = _dictToShowingItem[line] = _emptyLines.TryPop(out var empty) ? empty : [];
+        var firstRecord = (line - 1) * CellsPerLine;
+        for (var place = 0; place < CellsPerLine && firstRecord + place < _rankInfoDataList.Count; place++)
+        {
+            var cell = cellFor(_rankInfoDataList[firstRecord + place]);
+            cell.recttransform?.AnchoredPosition = _isVertical ? GetPositionByIndex(place, line) : GetPositionByIndex(line, place);
+            cells.Add(cell);
+        }
+    }
+
+    private T ReuseItem(M record)
+    {
+        if (!_tempItemList.TryDequeue(out var cell))
+        {
+            Log.Info("实例化的Item不够用了！！");
+            cell = _createItemFunc(record);
+        }
+        cell.RefleshCompMessage(record);
+        return cell;
+    }
+
+    private void RecycleLine(int line)
+    {
+        _dictToShowingItem.Remove(line, out var cells);
+        foreach (var cell in cells!)
+        {
+            cell.HideCompSelf();
+            _tempItemList.Enqueue(cell);
+        }
+        cells.Clear();
+        _emptyLines.Push(cells);
+    }
+}

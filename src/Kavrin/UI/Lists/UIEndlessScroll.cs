@@ -1,0 +1,172 @@
+namespace Kavrin;
+
+/// <summary>
+/// Fills a scroll view with a cell for each record, in lines of equal length numbered from 1. An endless list keeps only
+/// the lines near the view and reuses the cells of the others. Subclasses say which way the lines run.
+/// </summary>
+public abstract partial class UIEndlessScroll<T, M> : IEndlessScroll
+    where T : KUIComponent, IEndlessScrollComp<M>
+{
+    /// <summary>Units a second below which a glide is stopped.</summary>
+    private const float SlowestDrift = 5;
+
+    private readonly ScrollView _scrollRect;
+    private readonly bool _isVertical;
+    private readonly bool _sortType;
+
+    /// <param name="viewLength">The visible length along the scroll axis.</param>
+    /// <param name="standSize">A cell's size without its padding.</param>
+    /// <param name="dataList">Not copied; its lines are counted once, here.</param>
+    /// <param name="func">Makes a cell under the content, already showing the record.</param>
+    /// <param name="sortType">False makes every second line run backward.</param>
+    protected UIEndlessScroll(
+        bool isVertical,
+        ScrollView scrollRect,
+        float viewLength,
+        int cellsPerLine,
+        Vector2 standSize,
+        Insets padding,
+        IReadOnlyList<M> dataList,
+        bool isEndless,
+        Func<M, T> func,
+        bool sortType
+    )
+    {
+        (_isVertical, _scrollRect, _sortType) = (isVertical, scrollRect, sortType);
+        (_rankInfoDataList, _createItemFunc) = (dataList, func);
+        (ViewLength, CellsPerLine, Padding) = (viewLength, cellsPerLine, padding);
+        ItemSize = standSize + new Vector2(padding.Left + padding.Right, padding.Top + padding.Bottom);
+        LineCount = (dataList.Count + cellsPerLine - 1) / cellsPerLine;
+        VisibleLines = (int)MathF.Ceiling(viewLength / LineLength);
+
+        (scrollRect.Vertical, scrollRect.Horizontal) = (isVertical, !isVertical);
+        (Content.AnchorMin, Content.AnchorMax) = isVertical ? (Vector2.UnitY, Vector2.One) : (Vector2.Zero, Vector2.UnitY);
+        InitScrollRect(isEndless);
+    }
+
+    protected LayoutRect Content => _scrollRect.Content;
+
+    protected float ViewLength { get; }
+
+    protected int CellsPerLine { get; }
+
+    protected Insets Padding { get; }
+
+    /// <summary>A cell's size with its padding.</summary>
+    protected Vector2 ItemSize { get; }
+
+    protected int LineCount { get; }
+
+    protected int VisibleLines { get; }
+
+    /// <summary>Whether line 1 lies at the far end of the content: the bottom, or the right.</summary>
+    protected virtual bool IsReversed => false;
+
+    protected float LineLength => Along(ItemSize);
+
+    protected float ContentLength => Along(Content.Size);
+
+    /// <summary>How far the content can move.</summary>
+    protected float Travel => ContentLength - ViewLength;
+
+    /// <summary>How far the view is from the content's top, or its left end.</summary>
+    private float Scrolled
+    {
+        get => _isVertical ? Content.AnchoredPosition.Y : -Content.AnchoredPosition.X;
+        set => Content.AnchoredPosition = _isVertical ? new Vector2(0, value) : new Vector2(-value, 0);
+    }
+
+    /// <summary>The anchored position of a cell in the content. Its line is the row of a vertical list, else the column.</summary>
+    public abstract Vector2 GetPositionByIndex(int columnIndex, int rowIndex);
+
+    /// <summary>Stops the list at its top or left end, whichever line lies there.</summary>
+    public void ResetItemPostion() => JumpTo(0);
+
+    /// <summary>Stops the list where the record is in view.</summary>
+    public void GoToItemPosition(int index) => JumpTo(ScrolledToShow(index));
+
+    public void OnScrollRectValueChange(Vector2 _)
+    {
+        FollowContent();
+        if (Scrolled < 0 || Scrolled > Travel)
+        {
+            if (!_isVertical)
+                Log.Info("超出范围了，不变化！");
+        }
+        else if (Math.Abs(Along(_scrollRect.Velocity)) < SlowestDrift)
+        {
+            if (!_isVertical)
+                Log.Info("停止滚动");
+
+            // Not StopMovement, which would also cut short a turn of the wheel.
+            _scrollRect.Velocity = Vector2.Zero;
+        }
+    }
+
+    public void RemoveEndlessControll()
+    {
+        _scrollRect.ValueChanged -= OnScrollRectValueChange;
+        _isRecycling = false;
+        DoDestroyAllItemEntity();
+    }
+
+    /// <summary>Where a jump to the record ends. Unless overridden its line is the third in view, or the view is at the start.</summary>
+    protected virtual float ScrolledToShow(int index) =>
+        index / CellsPerLine is var linesBefore && linesBefore < VisibleLines / 2 ? 0 : (linesBefore - 2) * LineLength;
+
+    /// <summary>How many cells a place lies from the middle of its line.</summary>
+    protected float FromMiddle(int place, int line) =>
+        (place - (CellsPerLine - 1) * 0.5f) * (_sortType || line % 2 == 1 ? 1 : -1);
+
+    private float Along(Vector2 vector) => _isVertical ? vector.Y : vector.X;
+
+    private void InitScrollRect(bool isEndless)
+    {
+        var count = $"_levelInfoDataList = {_rankInfoDataList.Count}";
+        if (_isVertical)
+            Log.Info(count);
+        else
+            Log.Warning(count);
+        SizeContent();
+
+        var firstLines = VisibleLines + 2 * MarginLines;
+        _isRecycling = isEndless && firstLines < LineCount;
+        for (var line = 1; line <= (_isRecycling ? firstLines : LineCount); line++)
+            BuildLine(line, _createItemFunc);
+
+        if (_isRecycling)
+            _scrollRect.ValueChanged += OnScrollRectValueChange;
+        else if (isEndless)
+            Log.Info($"{(_isVertical ? $"{typeof(T).Name}的_itemAllRowCount" : "_itemAllColumnCount")} 的总数量少于预计数量，不启用无限循环");
+        else if (_isVertical && !IsReversed)
+            Log.Info("不启用无限循环");
+    }
+
+    private void SizeContent()
+    {
+        var length = LineLength * LineCount + (_isVertical ? Padding.Bottom : 0);
+        var room = Along(_scrollRect.Layout.Size);
+        if (IsReversed && length < room)
+        {
+            Log.Warning("内容太少了");
+            length = room;
+        }
+        Content.SizeDelta = _isVertical ? Content.SizeDelta with { Y = length } : Content.SizeDelta with { X = length };
+        if (IsReversed)
+            Scrolled = Travel;
+    }
+
+    private void JumpTo(float scrolled)
+    {
+        _scrollRect.StopMovement();
+        Scrolled = scrolled;
+        FollowContent();
+    }
+
+    /// <summary>Past an end the lines at that end are wanted, since the content is about to spring back to them.</summary>
+    private void FollowContent()
+    {
+        var fromFirstLine = Math.Clamp(IsReversed ? Travel - Scrolled : Scrolled, 0, Math.Max(Travel, 0));
+        OnItemListChange((int)MathF.Ceiling(fromFirstLine / LineLength));
+    }
+}
