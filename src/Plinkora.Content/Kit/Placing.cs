@@ -41,6 +41,9 @@ public static class Placing
         /// <summary>Stands on the parent's bottom edge with its own, whatever height it is given later.</summary>
         public Node FromBottom(float up = 0) => piece.Pivot(0.5f, 0).Bottom(up);
 
+        /// <summary>For the root of a cell of a vertical list, which places its cells by their bottom edges.</summary>
+        public Node InList() => piece.Pivot(0.5f, 0).Top(0);
+
         /// <summary>Covers the parent but for a rim; a negative rim reaches beyond it.</summary>
         public Node Fill(float rim = 0) => piece.Fill(rim, rim, rim, rim);
 

@@ -64,6 +64,7 @@ public sealed class KUIFitTool : Component
             Log.Warning($"当前不支持 {_canvasScale.Mode}的适配方案……");
         else
             _rectTransform?.AnchoredPosition =
-                _standardAnchoredPosition + AwayFromEdge * currentMobileScreenInfo.GetPadding(currentOrientation, fitSide) / _realScale;
+                _standardAnchoredPosition
+                + AwayFromEdge * currentMobileScreenInfo.GetPadding(currentOrientation, fitSide) / _realScale;
     }
 }

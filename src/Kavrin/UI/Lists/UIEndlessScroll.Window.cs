@@ -71,7 +71,9 @@ public abstract partial class UIEndlessScroll<T, M>
         for (var place = 0; place < CellsPerLine && firstRecord + place < _rankInfoDataList.Count; place++)
         {
             var cell = cellFor(_rankInfoDataList[firstRecord + place]);
-            cell.recttransform?.AnchoredPosition = _isVertical ? GetPositionByIndex(place, line) : GetPositionByIndex(line, place);
+            cell.recttransform?.AnchoredPosition = _isVertical
+                ? GetPositionByIndex(place, line)
+                : GetPositionByIndex(line, place);
             cells.Add(cell);
         }
     }

@@ -40,7 +40,9 @@ public abstract partial class UIEndlessScroll<T, M> : IEndlessScroll
         VisibleLines = (int)MathF.Ceiling(viewLength / LineLength);
 
         (scrollRect.Vertical, scrollRect.Horizontal) = (isVertical, !isVertical);
-        (Content.AnchorMin, Content.AnchorMax) = isVertical ? (Vector2.UnitY, Vector2.One) : (Vector2.Zero, Vector2.UnitY);
+        (Content.AnchorMin, Content.AnchorMax) = isVertical
+            ? (Vector2.UnitY, Vector2.One)
+            : (Vector2.Zero, Vector2.UnitY);
         InitScrollRect(isEndless);
     }
 
@@ -137,7 +139,9 @@ public abstract partial class UIEndlessScroll<T, M> : IEndlessScroll
         if (_isRecycling)
             _scrollRect.ValueChanged += OnScrollRectValueChange;
         else if (isEndless)
-            Log.Info($"{(_isVertical ? $"{typeof(T).Name}的_itemAllRowCount" : "_itemAllColumnCount")} 的总数量少于预计数量，不启用无限循环");
+            Log.Info(
+                $"{(_isVertical ? $"{typeof(T).Name}的_itemAllRowCount" : "_itemAllColumnCount")} 的总数量少于预计数量，不启用无限循环"
+            );
         else if (_isVertical && !IsReversed)
             Log.Info("不启用无限循环");
     }

@@ -47,4 +47,15 @@ public class MPanel(string templateName, MPanelType panelType = MPanelType.Full,
         if (K.logEnable)
             Log.Info($"响应返回事件按钮的panel是 {templateName}");
     }
+
+    /// <summary>The argument record of a dialog that has nothing to show without one.</summary>
+    protected T? RecordOrClose<T>(object[] args)
+        where T : class
+    {
+        if (args is [T record, ..])
+            return record;
+        Log.Error($"{templateName} was opened without its {typeof(T).Name}.");
+        K.UIModule().ClosePanel(this, direct: true);
+        return null;
+    }
 }

@@ -6,6 +6,7 @@ public static partial class MSpriteAtlasKey
     public const string ICON_DIAMOND = "icon_diamond";
     public const string ICON_TIPS_HAPPY = "img_expression_b";
     public const string ICON_TIPS_SAD = "img_expression_a";
+    public const string IMG_REWARD = "img_reward";
     public const string IMG_UP_BALLS_BIG = "img_up_balls_big";
     public const string img_star_gray_little = "img_star_gray28";
     public const string img_star_yellow_little = "img_star_yellow28";

@@ -36,5 +36,12 @@ public sealed class MUIModule : KUIModule
     private static IEnumerable<KPanel> CreatePanels()
     {
         yield return new MFirstLoadingPanel();
+        yield return new MCommonTipsPanel();
+        yield return new MAdwardPanel();
+        yield return new MWaitingPanel();
+        yield return new MConfirmPanel();
+        yield return new MGetStaffPanel();
+        yield return new MErrorTipPanel();
+        yield return new MDataErrorPanel();
     }
 }

@@ -35,7 +35,11 @@ public sealed partial class UISliderViewController<T, M>
         var step = pointer.Position.X - _lastDragPosition.X;
         _lastDragPosition = pointer.Position;
         _ScrollRectTransform.AnchoredPosition += new Vector2(step, 0);
-        CheckItemVector(step > 0 ? MoveDirection.Left : step < 0 ? MoveDirection.Right : MoveDirection.None);
+        CheckItemVector(
+            step > 0 ? MoveDirection.Left
+            : step < 0 ? MoveDirection.Right
+            : MoveDirection.None
+        );
     }
 
     public void OnEndDrag(PointerEvent pointer)
@@ -44,7 +48,8 @@ public sealed partial class UISliderViewController<T, M>
             return;
         Log.Info($"dragging = {pointer.IsDragging}");
         var travel = _lastDragPosition.X - _beginDragPosition.X;
-        var isFlick = !_isHasMoveState && Clock.UnscaledTime - _beginTime < FlickSeconds && Math.Abs(travel) > FlickDistance;
+        var isFlick =
+            !_isHasMoveState && Clock.UnscaledTime - _beginTime < FlickSeconds && Math.Abs(travel) > FlickDistance;
         if (isFlick)
             TurnPage(-Math.Sign(travel));
         StartGlide(pageChanged: isFlick || _isHasMoveState);

@@ -25,7 +25,15 @@ public sealed partial class UISliderViewController<T, M>
     /// <param name="sliderGameObj">Receives the drags; it needs a canvas group.</param>
     /// <param name="key2Dict">The key of each page, in order.</param>
     /// <param name="ScrollRectTransform">The strip, whose children the views are.</param>
-    public UISliderViewController(Node sliderGameObj, IReadOnlyList<int> key2Dict, IReadOnlyDictionary<int, M> messageDict, Vector2 ItemBound, List<T> itemList, LayoutRect ScrollRectTransform, float basePositionY)
+    public UISliderViewController(
+        Node sliderGameObj,
+        IReadOnlyList<int> key2Dict,
+        IReadOnlyDictionary<int, M> messageDict,
+        Vector2 ItemBound,
+        List<T> itemList,
+        LayoutRect ScrollRectTransform,
+        float basePositionY
+    )
     {
         (_sliderGameObj, _key2Dict, _messageDict) = (sliderGameObj, key2Dict, messageDict);
         (_pageWidth, _itemList, _basePositionY) = (ItemBound.X, itemList, basePositionY);
