@@ -16,6 +16,7 @@ public static class ContentBuilder
         // The kit finds its sprites and shaders in slots, and slots belong to an engine.
         using var host = new HeadlessHost();
         var gallery = Gallery.Current = new Gallery(Path.Combine(contentFolder, "art"));
+        BakedTexts.Read(Path.Combine(contentFolder, "tables", "Text.csv"));
 
         // Art comes first: an asset goes into the first bundle that uses it, and sprites belong in their atlases.
         List<(string Name, EngineObject Main)> bundles =

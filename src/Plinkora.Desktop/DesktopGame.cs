@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Security.Cryptography;
+using Plinkora.LocalServices;
 
 namespace Plinkora.Desktop;
 
@@ -23,7 +24,8 @@ internal static class DesktopGame
         try
         {
             using var host = new WindowHost(Info, Display.StandardSize, Path.Combine(PackagePath, "icon.png"));
-            using var engine = new GameEngine(DevicesOf(host, data, log));
+            using var services = new LocalServiceSet();
+            using var engine = new GameEngine(services.PlugInto(DevicesOf(host, data, log)));
             Log.Info($"{Info.Name} {Info.Version} on {host.Platform.OperatingSystem}.");
             PlinkoraGame.Start();
             var exitCode = host.Run(engine);

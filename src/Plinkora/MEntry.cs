@@ -19,6 +19,9 @@ public sealed partial class MEntry : KEntry
     /// <summary>What the check of the save found at the start; 0 for a sound save.</summary>
     public int ArchiveCheckResult { get; private set; }
 
+    /// <summary>Until this is set the save may be missing or damaged, and nothing else may touch it.</summary>
+    public bool IsSaveChecked { get; private set; }
+
     protected override void OnStart()
     {
         MGAEvent.Start();
@@ -27,6 +30,7 @@ public sealed partial class MEntry : KEntry
             ? new MArchiveRestartCheckStrategy(keys)
             : new MArchiveOpenCheckStrategy(keys);
         ArchiveCheckResult = check.CheckAndBackupArchiveData();
+        IsSaveChecked = true;
         IsRestart = false;
         base.OnStart();
     }

@@ -133,7 +133,7 @@ public sealed class SoundSource : Component
 
     private static float Limit(float value, float max) => value > 0 ? Math.Min(value, max) : 0;
 
-    private void ReleaseVoice()
+    internal void ReleaseVoice()
     {
         _mixer?.Release(_voice);
         _mixer = null;

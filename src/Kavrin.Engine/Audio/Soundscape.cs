@@ -13,6 +13,13 @@ internal sealed class Soundscape
             source.Advance(seconds);
     }
 
+    /// <summary>Every source falls silent, and goes on from its place when it is next sent.</summary>
+    public void Silence()
+    {
+        foreach (var source in Sources)
+            source.ReleaseVoice();
+    }
+
     /// <summary>Once a frame, so that a sound starts with whatever volume and pitch its frame left it.</summary>
     public void SendTo(Mixer? mixer)
     {

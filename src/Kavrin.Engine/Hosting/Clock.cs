@@ -66,6 +66,9 @@ internal sealed class FrameClock
         _stepsOwed += scaled * Clock.FramesPerSecond;
     }
 
+    /// <summary>Real time goes on while the game gets no frames.</summary>
+    public void PassRealTime(double seconds) => UnscaledTime += seconds;
+
     public bool TakeFixedStep()
     {
         if (_stepsOwed < 1 - StepTolerance)

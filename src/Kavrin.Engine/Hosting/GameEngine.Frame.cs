@@ -2,12 +2,21 @@ namespace Kavrin.Engine.Hosting;
 
 public sealed partial class GameEngine
 {
+    private bool _gameIsPaused;
+
+    /// <summary>Whether the host has stopped running frames.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Runs one frame, <paramref name="seconds"/> of real time after the last. Every host runs this one.</summary>
     public void RunFrame(double seconds)
     {
         MakeCurrent();
+        if (OverlayEngine is { } overlay)
+        {
+            RunOverlayFrame(overlay, seconds);
+            return;
+        }
+
         FrameClock.Advance(seconds);
         Soundscape.Advance(seconds);
         Input.Advance();
@@ -32,13 +41,16 @@ public sealed partial class GameEngine
         Stage.DestroyDoomed();
         DataFolder.Current.EndFrame();
         Soundscape.SendTo(Devices.Sound);
+        OpenWaitingOverlay();
     }
 
     /// <summary>What the cameras see now, at <paramref name="density"/> device pixels per logical pixel.</summary>
     public DrawList Draw(float density)
     {
         MakeCurrent();
-        return Compositor.Compose(Devices.ScreenSize, density);
+        var list = Compositor.Compose(Devices.ScreenSize, density);
+        DrawOverlay(list);
+        return list;
     }
 
     public void SetFocus(bool focused)
@@ -51,10 +63,8 @@ public sealed partial class GameEngine
     /// <summary>Tells the game that the player has left it or come back. The host runs no frames in between.</summary>
     public void SetPaused(bool paused)
     {
-        if (paused == IsPaused)
-            return;
         IsPaused = paused;
-        Notify(paused ? Callback.Pause : Callback.Resume);
+        RefreshPause();
     }
 
     /// <summary>Delivers pause and then quit, the game's last chances to save.</summary>
@@ -63,6 +73,16 @@ public sealed partial class GameEngine
         SetPaused(true);
         Notify(Callback.Quit);
         WebRequest.AbortAll();
+    }
+
+    /// <summary>The game hears of one pause, however a minimised window and an overlay overlap.</summary>
+    private void RefreshPause()
+    {
+        var paused = IsPaused || OverlayEngine is not null;
+        if (paused == _gameIsPaused)
+            return;
+        _gameIsPaused = paused;
+        Notify(paused ? Callback.Pause : Callback.Resume);
     }
 
     private void Notify(Callback callback)

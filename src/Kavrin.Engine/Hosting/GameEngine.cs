@@ -21,7 +21,7 @@ public sealed partial class GameEngine : IDisposable
 
     public Devices Devices { get; }
 
-    public InputQueue Input { get; } = new();
+    public InputQueue Input { get; private init; } = new();
 
     /// <summary>Set once the game has asked to end the program.</summary>
     public int? ExitCode { get; internal set; }

@@ -17,24 +17,28 @@ internal sealed class Compositor
     public DrawList Compose(Vector2 screenSize, float density)
     {
         _list.Begin(screenSize, density);
+        ComposeOnto(_list);
+        return _list;
+    }
 
+    public void ComposeOnto(DrawList list)
+    {
         _cameraOrder.Clear();
         foreach (var camera in Cameras)
             _cameraOrder.Add((camera, _cameraOrder.Count));
         _cameraOrder.Sort(static (a, b) => (a.Camera.Depth, a.Arrival).CompareTo((b.Camera.Depth, b.Arrival)));
 
         foreach (var (camera, _) in _cameraOrder)
-            DrawThrough(camera);
-        Overlay.Draw(_list);
-        return _list;
+            DrawThrough(camera, list);
+        Overlay.Draw(list);
     }
 
-    private void DrawThrough(Camera camera)
+    private void DrawThrough(Camera camera, DrawList list)
     {
         if (camera.ClearsScreen)
-            _list.Fill(camera.Background);
-        _list.LookThrough(camera.WorldToScreenMatrix);
-        var wholeScreen = _list.Clip;
+            list.Fill(camera.Background);
+        list.LookThrough(camera.WorldToScreenMatrix);
+        var wholeScreen = list.Clip;
 
         _drawOrder.Clear();
         foreach (var drawable in Drawables)
@@ -51,11 +55,11 @@ internal sealed class Compositor
         {
             try
             {
-                drawable.Draw(_list);
+                drawable.Draw(list);
             }
             catch (Exception error) when (GameEngine.Current.Survives(error))
             {
-                _list.Clip = wholeScreen;
+                list.Clip = wholeScreen;
             }
         }
     }

@@ -23,6 +23,8 @@ public static class ServiceBridge
 
     private static readonly Slot<Queue<(string Receiver, string Method, string Message)>> Answers = new(() => new());
 
+    internal static bool HasAnswers => Answers.Value.Count > 0;
+
     /// <summary>The service of that name, or null when this host has none.</summary>
     public static IServiceClass? Find(string className) =>
         GameEngine.Current.Devices.Services.GetValueOrDefault(className);

@@ -1,4 +1,5 @@
 using Kavrin.Engine.Hosting.Headless;
+using Plinkora.LocalServices;
 using Plinkora.Screens.Common;
 
 namespace Plinkora.Tools.Driving;
@@ -8,8 +9,12 @@ public sealed partial class HeadlessGame : HeadlessHost
 {
     /// <summary>Starts the game and runs no frame yet.</summary>
     public HeadlessGame(HeadlessOptions? options = null)
-        : base((options ?? new HeadlessOptions()) with { App = new AppInfo("Plinkora", "com.plinkora.game", "1.0.0") })
+        : this(options ?? new HeadlessOptions(), new LocalServiceSet()) { }
+
+    private HeadlessGame(HeadlessOptions options, LocalServiceSet services)
+        : base(WithServices(options, services) with { App = new AppInfo("Plinkora", "com.plinkora.game", "1.0.0") })
     {
+        Services = services;
         PlinkoraGame.Start();
     }
 

@@ -30,9 +30,9 @@ public sealed class Photographer(string folder, Language language, float density
         picture.SavePng(Path.Combine(folder, name + ".png"));
         Pictures.Add((name, picture));
 
-        foreach (var label in Scene.FindAll<Label>().Where(IsOnScreen))
+        foreach (var label in game.InFront(() => Scene.FindAll<Label>().Where(IsOnScreen).ToList()))
         {
-            if (FaultOf(label) is { } fault)
+            if (game.InFront(() => FaultOf(label)) is { } fault)
                 Faults.Add($"{name}: {label.Name} \"{label.Text.ReplaceLineEndings(" ")}\" {fault}.");
         }
         foreach (var problem in game.Log.Problems.Where(line => SignsOfMissingContent.Any(line.Contains)))

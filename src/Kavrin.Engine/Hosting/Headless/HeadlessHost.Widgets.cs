@@ -3,9 +3,10 @@ namespace Kavrin.Engine.Hosting.Headless;
 public partial class HeadlessHost
 {
     /// <summary>Taps a widget's centre as a player would, and throws when the tap would not reach it.</summary>
-    public void Tap(Component widget)
+    public void Tap(Component widget) => Tap(InFront(() => ReachableCentreOf(widget)));
+
+    private static Vector2 ReachableCentreOf(Component widget)
     {
-        Engine.MakeCurrent();
         if (!widget.Node.IsActiveInScene)
             throw new InvalidOperationException($"{widget} cannot be tapped: it is hidden.");
 
@@ -17,7 +18,7 @@ public partial class HeadlessHost
                 : "nothing takes the pointer there";
             throw new InvalidOperationException($"{widget} cannot be tapped at {centre}: {reason}.");
         }
-        Tap(centre);
+        return centre;
     }
 
     private static string PathOf(Node node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;

@@ -1,6 +1,6 @@
 namespace Plinkora.Content.Templates.Launch;
 
-/// <summary>What must be there before any bundle has loaded: the launcher, the entry and the first two screens.</summary>
+/// <summary>What must be there before any bundle has loaded: the launcher, the entry, the bridge and the first two screens.</summary>
 public sealed class FirstScene : Recipe
 {
     /// <summary>Above the playfield's camera and below every panel's.</summary>
@@ -10,7 +10,10 @@ public sealed class FirstScene : Recipe
 
     public override IEnumerable<(string Name, EngineObject Main)> Bundles() =>
         [
-            (PlinkoraGame.FirstScene, new SceneAsset { Roots = [Launcher()] }),
+            (
+                PlinkoraGame.FirstScene,
+                new SceneAsset { Roots = [Launcher(), new Node("PublisherBridge").Having(new MZENLTV.MOstrel())] }
+            ),
             (KEmptySceneBatchLoader.ScenePath, new SceneAsset()),
             (KUIModule.DefaultControllerPath, Motions.Panel()),
         ];
@@ -36,11 +39,14 @@ public sealed class FirstScene : Recipe
             );
     }
 
-    private static Node StartScreen()
+    private static Node StartScreen() => StandAlone("StartScreen", LoadingScreens.Splash(), StartScreenDepth);
+
+    /// <summary>A screen that is no panel, and so brings its own camera and canvas.</summary>
+    public static Node StandAlone(string name, Node content, float depth = 0)
     {
         var camera = InterfaceCamera();
-        camera.Depth = StartScreenDepth;
-        var screen = new Node("StartScreen").With(camera.Node, ScreenCanvas(camera).With(LoadingScreens.Splash()));
+        camera.Depth = depth;
+        var screen = new Node(name).With(camera.Node, ScreenCanvas(camera).With(content));
         KTools.SetLayer(screen, KPanel.UILayer, recurrence: true);
         return screen;
     }

@@ -33,6 +33,14 @@ public sealed partial class MOstrel
         ZENTraceApi.initTraceSDK(PRODUCTID, CHANNELID, ZENTraceSDKZoneEnum.ZENTraceSDKZoneForeign);
         ZENTraceApi.traceKey(MOstrelKey.T01);
         ZENSDK.ZENSDKInitFinishedCallback += OnZENSDKInitFinishedCallback;
+        StartRoutine(StartAdverts());
+    }
+
+    /// <summary>This writes the player id, and a save made before the check would hide a lost one from it.</summary>
+    private static IEnumerable<IPending?> StartAdverts()
+    {
+        while (KEntry.instance is not Plinkora.MEntry { IsSaveChecked: true })
+            yield return null;
         MZENLTVCtrl.InitZENLTVWithGDRP();
         Log.Info(" ------- ZENSDK开始初始化 -------");
     }
