@@ -14,7 +14,7 @@ public static partial class Pieces
         piece.Grouped().Playing(new AnimationClip().Alpha("", (0, 0), (Theme.PanelSeconds, 1, Ease.OutQuad)));
 
     /// <summary>The picture of a dialog, in a round hollow.</summary>
-    public static Node Emblem(Node picture) => Disc(192, Theme.Band, picture);
+    public static Node Emblem(Node picture) => Disc(208, Theme.Band, picture);
 
     /// <summary>A golden banner for good news.</summary>
     public static Node Ribbon(Node title) => Picture("kit_ribbon").With(title.Tint(Theme.DarkText).At(0, 11));

@@ -6,6 +6,9 @@ public static partial class Pieces
     /// <summary>The one number that a screen is about.</summary>
     public static Node Hero(float width = 320) => Type(88, FontWeight.Black, width, 104);
 
+    /// <summary>What a ribbon proclaims.</summary>
+    public static Node Headline(float width = 408) => Type(56, FontWeight.Black, width, 72);
+
     public static Node Title(float width = 400) => Type(44, FontWeight.Black, width, 56);
 
     /// <summary>What a large button says, or a row's main line.</summary>
@@ -18,6 +21,10 @@ public static partial class Pieces
     public static Node Caption(float width = 160) => Type(24, FontWeight.Medium, width, 32);
 
     public static Node QuietCaption(float width = 160) => Caption(width).Tint(Theme.QuietText);
+
+    /// <summary>The one thing that a dialog has to say.</summary>
+    public static Node Message(int lines = 3) =>
+        Type(32, FontWeight.Medium, Theme.CardInnerWidth, lines * 40).Wrapping();
 
     public static Node Sentence(int lines = 2, float width = Theme.CardInnerWidth) =>
         Type(28, FontWeight.Medium, width, lines * 36 + 4).Wrapping();

@@ -7,7 +7,7 @@ public static class Theme
     public static readonly Color Well = Color.FromHex(0x202020);
     public static readonly Color Band = Color.FromHex(0x2A2A2E);
     public static readonly Color Card = Color.FromHex(0x34343B);
-    public static readonly Color Raised = Color.FromHex(0x4A4A54);
+    public static readonly Color Raised = Color.FromHex(0x5B5B6B);
     public static readonly Color Dim = new(0.04f, 0.04f, 0.05f, 0.78f);
     public static readonly Color DeepDim = new(0.06f, 0.06f, 0.07f, 0.94f);
     public static readonly Color Shadow = new(1, 1, 1, 0.55f);

@@ -9,7 +9,7 @@ public sealed class TipDialog() : PanelTemplate<MCommonTipsPanelView>("commontip
         Dialog(
             Title(Theme.CardInnerWidth).As(out View.title_text),
             Emblem(Picture(MSpriteAtlasKey.ICON_DIAMOND).As(out View.icon_image)),
-            Sentence(lines: 3).As(out View.content_text),
+            Message().As(out View.content_text),
             PrimaryButton(ButtonLabel().Says(TextKeys.Ok)).As(out View.close_button)
         );
 }
@@ -19,7 +19,7 @@ public sealed class ConfirmDialog() : PanelTemplate<MConfirmPanelView>("confirm_
     protected override Node Build() =>
         Dialog(
             Title(Theme.CardInnerWidth).As(out View.title_text),
-            Sentence(lines: 4).As(out View.content_text),
+            Message(lines: 4).As(out View.content_text),
             ButtonPair(
                 PrimaryButton(ButtonLabel().As(out View.left_text)).As(out View.left_button),
                 SecondaryButton(ButtonLabel().As(out View.right_text)).As(out View.right_button)

@@ -6,7 +6,7 @@ namespace Plinkora.Content.Templates.Common;
 public sealed class NoticePanel() : PanelTemplate<MErrorPanelView>("error_panel")
 {
     protected override Node Build() =>
-        Screen(Dim().FadingIn(), TouchArea().Fill().As(out View.touch_button), TapToContinue().At(0, -280));
+        Screen(Dim().FadingIn(), TouchArea().Fill().As(out View.touch_button), TapToContinue().At(0, -288));
 }
 
 public sealed class NoticeCard() : ComponentTemplate<MErrorCompView>(MErrorComp.Template)
@@ -14,7 +14,7 @@ public sealed class NoticeCard() : ComponentTemplate<MErrorCompView>(MErrorComp.
     protected override Node Build() =>
         Card(
                 Emblem(Icon(MSpriteAtlasKey.ICON_TIPS_SAD, 128).As(out View.erroricon_image)),
-                Sentence(lines: 3).As(out View.errordecs_text)
+                Message().As(out View.errordecs_text)
             )
             .Playing(Motions.Appear())
             .As(out View.size_recttransform);
@@ -25,8 +25,8 @@ public sealed class SaveErrorDialog() : PanelTemplate<MDataErrorPanelView>("data
     protected override Node Build() =>
         Dialog(
             Title(Theme.CardInnerWidth).As(out View.title_text),
-            Emblem(Icon("icon_warning", 104).Tint(Theme.Orange).At(0, 6).As(out View.erroricon_image)),
-            Sentence(lines: 4).As(out View.errordecs_text),
+            Emblem(Icon("icon_warning", 120).Tint(Theme.Orange).At(0, 6).As(out View.erroricon_image)),
+            Message(lines: 4).As(out View.errordecs_text),
             ButtonPair(
                 SecondaryButton(ButtonLabel().As(out View.left_text)).As(out View.left_button),
                 PrimaryButton(ButtonLabel().As(out View.right_text)).As(out View.right_button)

@@ -9,7 +9,7 @@ public sealed class RewardPanel() : PanelTemplate<MGetStaffPanelView>("getstaff_
         Screen(
             DeepDim().FadingIn(),
             TouchArea().Fill().As(out View.touch_button),
-            Ribbon(Title().Says(TextKeys.YouGot)).At(0, 320).Playing(Motions.PopIn()),
+            Ribbon(Headline().Says(TextKeys.YouGot)).At(0, 320).Playing(Motions.PopIn()),
             TapToContinue().At(0, -360)
         );
 }
@@ -30,9 +30,9 @@ public sealed class GiftTip() : PanelTemplate<MAdwardPanelView>("adward_panel")
         Screen(
             DeepDim(),
             Prize(Icon(MSpriteAtlasKey.IMG_REWARD, 216).As(out View.adward_image)).At(0, 48),
-            Confetti(delay: 0.1f).At(0, 280),
-            Ribbon(Title().Says(TextKeys.YouGot)).At(0, 320).Playing(Motions.PopIn()),
+            Confetti(delay: 0.1f).At(0, 96),
+            Ribbon(Headline().Says(TextKeys.YouGot)).At(0, 320).Playing(Motions.PopIn()),
             Hero(480).At(0, -152).Playing(Motions.PopIn(delay: 0.15f)).As(out View.count_text),
-            PrimaryButton(ButtonLabel().Says(TextKeys.Ok)).At(0, -296).As(out View.close_button)
+            PrimaryButton(ButtonLabel().Says(TextKeys.Ok)).At(0, -312).As(out View.close_button)
         );
 }

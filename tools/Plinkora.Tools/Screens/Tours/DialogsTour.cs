@@ -1,0 +1,52 @@
+using Plinkora.Data.Checks;
+using Plinkora.Screens.Common;
+using Plinkora.Tables;
+using Plinkora.Tools.Driving;
+
+namespace Plinkora.Tools.Screens.Tours;
+
+/// <summary>The tips, the notice, and the confirm, waiting and save-error dialogs.</summary>
+public sealed class DialogsTour : Tour
+{
+    public override void Run(Photographer photographer)
+    {
+        using var game = HeadlessGame.LaunchBare(photographer.Options);
+        void Shoot<T>(Action open, string? state = null)
+            where T : KPanel
+        {
+            open();
+            game.WaitFor<T>();
+            game.StepSeconds(0.3);
+            photographer.Shoot<T>(game, state);
+            K.UIModule().ClosePanel<T>(direct: true);
+        }
+
+        Shoot<MCommonTipsPanel>(Tips.NoVideoReady, "video");
+        Shoot<MCommonTipsPanel>(Tips.NotEnoughDiamonds, "diamonds");
+        Shoot<MWaitingPanel>(() => game.Open<MWaitingPanel>());
+        Shoot<MErrorTipPanel>(() =>
+            game.Panel<MErrorTipPanel>().ShowError(MErrorTipsArgs.GetVideoADFailRewardTipsArgs())
+        );
+        Shoot<MConfirmPanel>(() =>
+            game.Open<MConfirmPanel>(
+                new MConfirmArgs(
+                    leftAct: null,
+                    rightAct: null,
+                    KTools.GetLanguageText(TextKeys.Notice),
+                    KTools.GetLanguageText(TextKeys.ConnectionFailed),
+                    KTools.GetLanguageText(TextKeys.SaveErrorGoOn),
+                    KTools.GetLanguageText(TextKeys.SaveErrorQuit)
+                )
+            )
+        );
+        foreach (
+            var (state, code) in new[]
+            {
+                ("repaired", MErrorDefine.ERROR_OP_FORMAT_BP),
+                ("account", MErrorDefine.ERROR_NET_FORMAT_NO),
+                ("quit", MErrorDefine.ERROR_BP_IO),
+            }
+        )
+            Shoot<MDataErrorPanel>(() => game.Open<MDataErrorPanel>(new MDataErrorPanel.ErrorCode(code)), state);
+    }
+}
