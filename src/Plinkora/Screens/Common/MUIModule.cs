@@ -43,5 +43,6 @@ public sealed class MUIModule : KUIModule
         yield return new MGetStaffPanel();
         yield return new MErrorTipPanel();
         yield return new MDataErrorPanel();
+        yield return new MVideoPopPanel();
     }
 }
