@@ -1,0 +1,17 @@
+namespace Plinkora.Playfield;
+
+/// <summary>The sort orders of what the playfield's camera sees, from the back to the front.</summary>
+public static class DrawOrder
+{
+    public const int Backdrop = -10;
+    public const int Block = 0;
+    public const int BlockSheen = 1;
+    public const int BombMark = 2;
+    public const int Prop = 3;
+
+    /// <summary>The world canvas: the blocks' numbers and the floating scores.</summary>
+    public const int Labels = 10;
+    public const int Effect = 20;
+    public const int AimLine = 30;
+    public const int Ball = 40;
+}
