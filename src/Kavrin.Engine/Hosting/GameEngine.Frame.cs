@@ -28,6 +28,7 @@ public sealed partial class GameEngine
         while (FrameClock.TakeFixedStep())
         {
             Stage.Call(Callback.FixedUpdate);
+            Simulation.Step();
         }
 
         PointerRouter.Route();

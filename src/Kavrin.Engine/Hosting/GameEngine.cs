@@ -12,6 +12,7 @@ public sealed partial class GameEngine : IDisposable
     {
         Devices = devices;
         Stage = new Stage(this);
+        Simulation = new Simulation(this);
         MakeCurrent();
     }
 
@@ -31,6 +32,8 @@ public sealed partial class GameEngine : IDisposable
     internal FrameClock FrameClock { get; } = new();
 
     internal Stage Stage { get; }
+
+    internal Simulation Simulation { get; }
 
     internal Soundscape Soundscape { get; } = new();
 

@@ -12,11 +12,16 @@ public abstract class EngineObject
 
     public bool IsDestroyed { get; private protected set; }
 
+    /// <summary>Whether <see cref="Destroy"/> has been called.</summary>
+    internal bool IsDoomed { get; private set; }
+
     /// <summary>Destroys the object at the end of the frame.</summary>
     public void Destroy()
     {
-        if (!IsDestroyed)
-            GameEngine.Current.Stage.Doom(this);
+        if (IsDestroyed)
+            return;
+        IsDoomed = true;
+        GameEngine.Current.Stage.Doom(this);
     }
 
     public abstract void DestroyNow();

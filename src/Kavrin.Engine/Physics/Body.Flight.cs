@@ -1,0 +1,56 @@
+using Kavrin.Engine.Physics.Geometry;
+
+namespace Kavrin.Engine.Physics;
+
+// A flight is a chain of straight legs. The body remembers where its leg began rather than adding up steps, so no
+// rounding gathers on the way and it meets exactly what a cast from that point meets.
+public sealed partial class Body
+{
+    private Vector2 _legStart;
+    private Vector2 _heading;
+    private Double2 _direction;
+    private double _travelled;
+    private Vector2 _leftAt;
+    private bool _hasTurned;
+
+    /// <summary>Kept apart from the heading, so that no number of rebounds wears it down.</summary>
+    internal float Speed { get; private set; }
+
+    /// <summary>The stretch ahead, after taking in whatever the game has done to the body since it last moved.</summary>
+    internal Sweep PlanAhead(double seconds, float radius)
+    {
+        if (_force != Vector2.Zero && !IsKinematic)
+            Velocity += _force * (Clock.FixedDelta / Mass);
+        _force = Vector2.Zero;
+
+        if (_hasTurned)
+        {
+            Speed = _velocity.Length();
+            BeginLeg(Node.Position, Speed > 0 ? _velocity / Speed : Vector2.Zero);
+        }
+        else if (Node.Position != _leftAt)
+            BeginLeg(Node.Position, _heading);
+        return new Sweep(_legStart, _direction, radius, _travelled, _travelled + Speed * seconds);
+    }
+
+    internal void AdvanceTo(double distance)
+    {
+        _travelled = distance;
+        if (Speed > 0)
+            Node.Position = (Vector2)(_legStart + _direction * distance);
+        _leftAt = Node.Position;
+    }
+
+    internal void Rebound(in CastHit hit)
+    {
+        BeginLeg(hit.Center, Vector2.Reflect(_heading, hit.Normal));
+        _velocity = (Vector2)(_direction * Speed);
+        AdvanceTo(0);
+    }
+
+    private void BeginLeg(Vector2 start, Vector2 heading)
+    {
+        (_legStart, _heading, _direction) = (start, heading, ((Double2)heading).Unit);
+        (_travelled, _hasTurned) = (0, false);
+    }
+}
