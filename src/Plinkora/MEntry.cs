@@ -1,6 +1,7 @@
 using Plinkora.Data.Checks;
 using Plinkora.Data.Tasks;
 using Plinkora.Launch;
+using Plinkora.Playfield;
 
 namespace Plinkora;
 
@@ -24,6 +25,7 @@ public sealed partial class MEntry : KEntry
 
     protected override void OnStart()
     {
+        PhysicsWorld.SetCollidingLayers(Layers.CollidingPairs);
         MGAEvent.Start();
         var keys = new PLKCoreDataAccess();
         IMArchiveDataCheck check = IsRestart

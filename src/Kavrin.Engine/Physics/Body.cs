@@ -26,7 +26,8 @@ public sealed partial class Body : Component
     public float Mass
     {
         get;
-        set => field = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Mass must be above 0.");
+        set =>
+            field = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Mass must be above 0.");
     } = 1;
 
     /// <summary>The rate, per second, at which the velocity dies away.</summary>
