@@ -1,0 +1,91 @@
+namespace Plinkora.Playfield;
+
+/// <summary>The aim line: the path of the first ball through up to three rebounds.</summary>
+public class ArrowLine : PlinxEntity
+{
+    /// <summary>The radius of every ball's collider, which is why the line tells the truth.</summary>
+    public const float circleRadius = 0.08f;
+
+    private const float Width = 0.05f;
+    private const float Reach = 100;
+    private const int Obstacles = 1 << Layers.Wall | 1 << Layers.BottomWall | 1 << Layers.Block;
+    private static readonly Color Gold = Color.FromBytes(250, 193, 47);
+
+    private readonly SpriteRenderer?[] _spriteRenderers = new SpriteRenderer?[SegmentNames.Count];
+
+    public ArrowLine(GamingScene scene)
+        : base(0, 0)
+    {
+        if (K.SheetData<BlockSheetData>().GetRowData(BlockKeys.AimLine) is { } line)
+            LoadSceneObject(line.resPath);
+    }
+
+    /// <summary>The nodes of the template that draw the stretches of the path, in order.</summary>
+    public static IReadOnlyList<string> SegmentNames { get; } =
+    ["arrow_sprite", "refraction_02", "refraction_03", "refraction_04"];
+
+    public static Vector2 GetOffsetVector2(Vector2 normal, float circle) => normal * circle;
+
+    public void ReSetMaxSuperAimState()
+    {
+        foreach (var segment in _spriteRenderers)
+            segment?.Color = Gold;
+    }
+
+    /// <summary>Traces the path from where the line stands.</summary>
+    public void ShowMySelf(float angle)
+    {
+        transform.Rotation = angle - 90;
+        var (origin, direction) = (transform.Position, Angles.Direction(angle));
+        var drawn = 0;
+        while (
+            drawn < _spriteRenderers.Length
+            && PhysicsWorld.CircleCast(origin, circleRadius, direction, Reach, Obstacles) is { } hit
+        )
+        {
+            var contact = hit.Point + GetOffsetVector2(hit.Normal, circleRadius);
+            Draw(drawn++, origin, direction, Vector2.Distance(origin, contact));
+            (origin, direction) = (contact, Vector2.Reflect(direction, hit.Normal));
+            if (drawn > 1 && hit.Collider.Node.Layer == Layers.BottomWall)
+                break;
+        }
+
+        for (var i = 0; i < _spriteRenderers.Length; i++)
+            _spriteRenderers[i]?.Node.Active = i < drawn;
+    }
+
+    public override void DoDestroy()
+    {
+        (transform.Active, transform.Rotation) = (true, 0);
+        Array.Clear(_spriteRenderers);
+        base.DoDestroy();
+    }
+
+    protected override void InitSceneObject()
+    {
+        base.InitSceneObject();
+        foreach (var (index, segmentName) in SegmentNames.Index())
+        {
+            var segment = _asyncSceneObject
+                ?.GetAllBelow<SpriteRenderer>()
+                .FirstOrDefault(sprite => sprite.Name == segmentName);
+            _spriteRenderers[index] = segment;
+            if (segment is null)
+                Log.Info(FormattableString.Invariant($"{BlockKeys.AimLine} ArrowLine 缺少线的精灵"));
+            else
+                (segment.Fill, segment.Node.LocalPosition, segment.Node.LocalRotation) = (
+                    SpriteFill.Tiled,
+                    Vector2.Zero,
+                    0
+                );
+        }
+    }
+
+    private void Draw(int index, Vector2 from, Vector2 direction, float length)
+    {
+        if (_spriteRenderers[index] is not { } segment)
+            return;
+        (segment.Node.Position, segment.Node.Rotation) = (from, Angles.Of(direction) - 90);
+        segment.Size = new Vector2(Width, index == 0 ? length : Math.Max(length - circleRadius, 0));
+    }
+}

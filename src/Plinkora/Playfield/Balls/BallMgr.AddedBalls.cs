@@ -1,0 +1,97 @@
+namespace Plinkora.Playfield;
+
+// More balls: collected ones for the level, extra ones for the attempt, temporary ones for a few turns.
+public partial class BallMgr
+{
+    private const float AddPauseSeconds = 1;
+    private const float GatherEffectZ = -2;
+    private static readonly Vector2 PulseScale = new(1.25f);
+
+    private int _extraBallsCount;
+    private int _tempAddBallTurns;
+    private int _adNowCount;
+    private int _offsetCount;
+    private bool _textEffectShowing;
+    private uint? _pauseCallback;
+    private Tween? _pulse;
+
+    /// <summary>How many of <see cref="ballsCount"/> are temporary.</summary>
+    public int tempAddBallCount { get; private set; }
+
+    /// <summary>Drops a collected ball from that point; it counts when it lands.</summary>
+    public void AddNewBall(Vector2 point, bool downBall) => PutInPlay(point, _additionalBallList, isNewBall: true);
+
+    /// <summary>Sets the balls that leave with every shot on top of the player's own, until the level starts again.</summary>
+    public void AddExtraBallsCount(int num)
+    {
+        _extraBallsCount = num;
+        UpdateUIMessage();
+    }
+
+    /// <summary>False, with nothing changed, unless the launcher is ready and holds no temporary balls yet.</summary>
+    public bool AddTempBalls(int count, int turns)
+    {
+        if (count <= 0 || tempAddBallCount > 0)
+            return false;
+        if (IsShotUnderWay)
+            Log.Warning("为什么能够在发射的时候增加球数？");
+        if (!isReady)
+            return false;
+
+        (tempAddBallCount, _tempAddBallTurns) = (count, turns);
+        ShowAddBallEffect(count);
+        ballsCount = Math.Max(ballsCount + count, 1);
+        Log.Info(FormattableString.Invariant($"加球后的数量为 = {ballsCount}"));
+        return true;
+    }
+
+    private void ShowAddBallEffect(int count)
+    {
+        var effect = new GatherBallEffect();
+        (effect.transform.Position, effect.transform.Z) = (ballCountUIPosition, GatherEffectZ);
+        _gamingScene.AddEffect(effect);
+
+        isReady = false;
+        _pauseCallback = K.CallBackModule().AddCallBack(AddPauseSeconds, _ => (isReady, _pauseCallback) = (true, null));
+        _pulse = Tweens.Scale(arrowBallTran, PulseScale, seconds: 0.06f, loops: 10, delay: 0.2f);
+        (_textEffectShowing, _adNowCount, _offsetCount) = (true, ballsCount, count);
+    }
+
+    /// <summary>Counts the label up to the new total in about a second.</summary>
+    private void ShowAddBallTextEffectByUpdate()
+    {
+        if (!_textEffectShowing)
+            return;
+        _adNowCount = Math.Min(_adNowCount + (int)MathF.Ceiling(Clock.UnscaledDelta * _offsetCount), ballsCount);
+        _textEffectShowing = _adNowCount < ballsCount;
+        UpdateBallsUIMessage(_adNowCount, _extraBallsCount, ballCountUIPosition);
+    }
+
+    private void RemoveAddTempBall()
+    {
+        if (_tempAddBallTurns <= 0 || --_tempAddBallTurns > 0)
+            return;
+        ballsCount -= tempAddBallCount;
+        tempAddBallCount = 0;
+        Log.Info("回收临时的球球");
+    }
+
+    private void ForgetAddedBalls()
+    {
+        (_extraBallsCount, tempAddBallCount, _tempAddBallTurns, _textEffectShowing) = (0, 0, 0, false);
+        if (_pauseCallback is { } pending)
+            K.FindModule<KCallBackModule>()?.RemoveCallBack(pending);
+        _pauseCallback = null;
+        StopPulse();
+    }
+
+    /// <summary>The marker's node is on loan, and a pulse left running would go on in whatever borrows it next.</summary>
+    private void StopPulse()
+    {
+        if (_pulse is null)
+            return;
+        _pulse.Kill();
+        _pulse = null;
+        _arrowBall.sceneobject?.LocalScale = Vector2.One;
+    }
+}

@@ -1,0 +1,162 @@
+namespace Plinkora.Playfield;
+
+/// <summary>The launcher: reads the aim, fires the balls one by one, and gathers them at the next launch point.</summary>
+public partial class BallMgr : KLogic
+{
+    private readonly GamingScene _gamingScene;
+
+    /// <summary>Every ball in play. The two markers are not among them.</summary>
+    private readonly List<PlinxEntity> _allEntityList = [];
+
+    public BallMgr(Node parent, GamingScene scene)
+    {
+        _gamingScene = scene;
+        transform = Node.Spawn("BallMgr", parent);
+        transform.Position = _downLinePosition = new Vector2(
+            0,
+            scene.offsetY - scene.gamingCamera.view_Rect.Height / 2
+        );
+        _arrowLine = Hidden(new ArrowLine(scene));
+        UseSkin(MArchiveModule.StartingBallKey);
+        CreateBaseBall();
+        MM.Archive().onChangePrecentBallKey += OnUpdateBallKey;
+    }
+
+    /// <summary>Carries the balls, the extra balls and the launch point.</summary>
+    public event Action<int, int, Vector2>? onBallPositionChange;
+    public event Action? onShootBall;
+    public event Action<int>? onAddSpeed;
+
+    /// <summary>The last ball of the turn is home.</summary>
+    public event Action? onRecycleAllBall;
+    public event Action<bool, bool[]?>? onShowRecycleButton;
+
+    /// <summary>The parent of the balls and the aim line, in the middle of the playfield's bottom edge.</summary>
+    public Node transform { get; }
+
+    public bool isReady { get; private set; }
+
+    /// <summary>The player's balls, temporary ones included.</summary>
+    public int ballsCount { get; private set; }
+
+    /// <summary>The launch point, in the world.</summary>
+    public Vector2 ballCountUIPosition { get; private set; }
+
+    /// <summary>The balls that have been launched or collected and are not home yet, oldest first.</summary>
+    public IEnumerable<Ball> BallsInPlay => _allEntityList.OfType<Ball>().Where(ball => !ball.isDestroyed);
+
+    public override void DoUpdate()
+    {
+        _arrowLine.Drive(Passes.Update);
+        _arrowBall.Drive(Passes.Update);
+        _downBall.Drive(Passes.Update);
+        _allEntityList.Drive(Passes.Update);
+        ShowAddBallTextEffectByUpdate();
+    }
+
+    public override void DoLateUpdate()
+    {
+        base.DoLateUpdate();
+        if (_gamingScene.isReady)
+            Touch2ShootBall2();
+        if (_isShooting)
+            ShootBallOneByOne();
+        RunSpeedClock();
+    }
+
+    public override void DoDestroy()
+    {
+        K.FindModule<MArchiveModule>()?.onChangePrecentBallKey -= OnUpdateBallKey;
+        Deal2ClearAllMsg();
+        DestroyIfAlive(_arrowLine);
+        DestroyMarkers();
+        transform.DestroyNow();
+        base.DoDestroy();
+    }
+
+    /// <summary>Readies the launcher for a level, with one ball in the middle.</summary>
+    public void RestartGame()
+    {
+        Deal2ClearAllMsg();
+        OnUpdateBallKey(MM.Archive().PrecentBallKey);
+        (ballsCount, isReady) = (1, true);
+        LaunchFrom(new Vector2(_downLinePosition.X, LandingY));
+        RestartHintTimer();
+    }
+
+    public void RestartGame(int ballsCount) => RestartGame(ballsCount, _downLinePosition.X);
+
+    public void RestartGame(int ballsCount, float positionX)
+    {
+        RestartGame();
+        this.ballsCount = ballsCount;
+        LaunchFrom(new Vector2(positionX, LandingY));
+        UpdateUIMessage();
+    }
+
+    public void prepareNextLine()
+    {
+        UpdateUIMessage();
+        ForgetShot();
+        ResetTimeSpeed();
+        isReady = true;
+        RestartHintTimer();
+    }
+
+    /// <summary>Empties the launcher; it stays so until a level starts.</summary>
+    public void Deal2ClearAllMsg()
+    {
+        (isReady, ballsCount, ballCountUIPosition) = (false, 0, Vector2.Zero);
+        ForgetShot();
+        ForgetAddedBalls();
+        _allEntityList.DestroyAll();
+        ForgetAim();
+        _arrowLine.transform.Active = arrowBallTran.Active = downBallTran.Active = false;
+        ResetTimeSpeed();
+        onShowRecycleButton?.Invoke(false, null);
+        UpdateUIMessage();
+    }
+
+    /// <summary>The launcher has nothing left to do by then.</summary>
+    public void Deal2EndOfTurn(int gamemodel) { }
+
+    public void Deal2UpdateGameUIInfo()
+    {
+        UpdateUIMessage();
+        onShowRecycleButton?.Invoke(false, [true, tempAddBallCount <= 0, true]);
+    }
+
+    public void UpdateUIMessage() => UpdateBallsUIMessage(ballsCount, _extraBallsCount, ballCountUIPosition);
+
+    public void UpdateBallsUIMessage(int num1, int num2, Vector2 position) =>
+        onBallPositionChange?.Invoke(num1, num2, position);
+
+    public T? GetEntityBySceneObjectID<T>(int id)
+        where T : PlinxEntity => _allEntityList.OwnerOf(id) as T;
+
+    public T? GetEntityByTransform<T>(Node childTf)
+        where T : PlinxEntity => _allEntityList.OwnerOf(childTf) as T;
+
+    private T Hidden<T>(T entity)
+        where T : PlinxEntity
+    {
+        entity.transform.Active = false;
+        entity.transform.SetParent(transform);
+        return entity;
+    }
+
+    private Ball PutInPlay(
+        Vector2 point,
+        List<Ball> awaited,
+        bool isNewBall = false,
+        BallState state = BallState.normal
+    )
+    {
+        var ball = new Ball(_gamingScene, this, _ballKey, isNewBall, state);
+        ball.transform.SetParent(transform);
+        ball.transform.Position = point;
+        _allEntityList.Add(ball);
+        awaited.Add(ball);
+        return ball;
+    }
+}

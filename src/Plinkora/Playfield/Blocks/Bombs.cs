@@ -1,0 +1,81 @@
+namespace Plinkora.Playfield;
+
+/// <summary>A block that takes others with it when it breaks. Bombs among those go off in turn.</summary>
+public abstract class BombBlock : PlinxBlock
+{
+    /// <summary>What the bomb's mark leaves for the number.</summary>
+    private static readonly Vector2 LabelRoom = new(54, FieldLabels.FontSize);
+
+    protected BombBlock(
+        int number,
+        int row,
+        int column,
+        int entityType,
+        BaseBlockMgr manager,
+        GamingScene scene,
+        int key
+    )
+        : base(number, row, column, entityType, manager, scene, key) => uiComp?.Place(Vector2.Zero, LabelRoom);
+
+    protected abstract int BlastEffect { get; }
+
+    protected virtual float BlastRotation => 0;
+
+    protected abstract void Blast();
+
+    protected override void Deal2KillAndCalScore()
+    {
+        ownerScene.ShowEffect(BlastEffect, transform.Position, BlastRotation);
+        K.AudioModule().Play(Sounds.Blast);
+
+        // Destroyed first, so that neither its own blast nor another in the chain meets it again.
+        base.Deal2KillAndCalScore();
+        Blast();
+    }
+}
+
+/// <summary>Breaks its row.</summary>
+public class RowBoomBlock(int number, int row, int column, BaseBlockMgr manager, GamingScene scene)
+    : BombBlock(number, row, column, EntityTypes.RowBomb, manager, scene, BlockKeys.RowBomb)
+{
+    protected override int BlastEffect => Effects.RowBomb;
+
+    protected override void Blast() => ownerScene.CrashBlocksByRow(row);
+}
+
+/// <summary>Breaks its column.</summary>
+public class ColumnBoom(int number, int row, int column, BaseBlockMgr manager, GamingScene scene)
+    : BombBlock(number, row, column, EntityTypes.ColumnBomb, manager, scene, BlockKeys.ColumnBomb)
+{
+    protected override int BlastEffect => Effects.ColumnBomb;
+
+    protected override float BlastRotation => 90;
+
+    protected override void Blast() => ownerScene.CrashtBlocksByColumn(column);
+}
+
+/// <summary>Breaks its row and then its column.</summary>
+public class DoubleBoomBlock(int number, int row, int column, BaseBlockMgr manager, GamingScene scene)
+    : BombBlock(number, row, column, EntityTypes.CrossBomb, manager, scene, BlockKeys.CrossBomb)
+{
+    protected override int BlastEffect => Effects.CrossBomb;
+
+    protected override void Blast()
+    {
+        ownerScene.CrashBlocksByRow(row);
+        ownerScene.CrashtBlocksByColumn(column);
+    }
+}
+
+/// <summary>Breaks the eight cells around it.</summary>
+public class RoundBoomBlock(int number, int row, int column, BaseBlockMgr manager, GamingScene scene)
+    : BombBlock(number, row, column, EntityTypes.RoundBomb, manager, scene, BlockKeys.RoundBomb)
+{
+    protected override int BlastEffect => Effects.RoundBomb;
+
+    protected override void Blast()
+    {
+        for (var near = column - 1; near <= column + 1; near++)
+            ownerScene.CrashtBlocksByColumn(near, row - 1, row + 1);
+    }
+}
