@@ -43,6 +43,17 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Whether a camera that sees the collider shows it at this point of the screen.</summary>
+    public bool Covers(Vector2 screenPoint)
+    {
+        foreach (var camera in GameEngine.Current.Compositor.Cameras)
+        {
+            if (IsRunning && camera.SeesLayer(Node.Layer) && Shape.DistanceTo(camera.ScreenToWorld(screenPoint)) <= 0)
+                return true;
+        }
+        return false;
+    }
+
     protected internal override void OnActivate() => Serial = Simulation.Current.Colliders.Add(this);
 
     protected internal override void OnDeactivate() => Simulation.Current.Colliders.Remove(this);

@@ -119,26 +119,15 @@ public sealed class ContentUpdateTests : IDisposable
 
         // A stalled request then times out in stepped time, and the test does not wait for it.
         Devices Impatient(Devices devices) => devices with { NetworkPatience = TimeSpan.FromMilliseconds(20) };
-        using var host = _installed.Host(
+        using var game = new TestGame(
+            _installed,
             new() { DataPath = _data.FullName, Customize = _server.Stalls ? Impatient : null }
         );
 
-        var node = new Node("Entry");
-        var canvas = Node.Spawn(KUIModule.TemplateCanvasName, node);
-        canvas.Add(new Canvas { Camera = canvas.Add<Camera>() });
-        Node.Spawn("first_loading_panel", Node.Spawn("first_loading_panel_canvas", node));
-        var entry = node.Add(new Entry { playLaunchVideo = false });
-        node.PutOnStage();
-
-        host.StepUntil(() => entry.HasLaunched || host.Engine.ExitCode is not null);
-        _problems = [.. host.Log.Problems];
-        return entry.HasLaunched ? K.SheetData<TextSheetData>().GetRowData(1)!.english : null;
-    }
-
-    private sealed class Entry : KEntry
-    {
-        public bool HasLaunched { get; private set; }
-
-        protected override void LaunchComplete() => HasLaunched = true;
+        game.Host.StepUntil(() =>
+            KEntry.instance is TestEntry { Launches: > 0 } || game.Host.Engine.ExitCode is not null
+        );
+        _problems = [.. game.Problems];
+        return game.Entry.Launches > 0 ? K.SheetData<TextSheetData>().GetRowData(1)!.english : null;
     }
 }
