@@ -29,7 +29,10 @@ public sealed partial class ParticleEmitter : ICanvasGuest
                 mesh.AddSprite(particle.Sprite, new Rect(-size / 2, size), color);
             else
                 mesh.AddQuad(new Rect(-size / 2, size), Vector2.UnitY, Vector2.UnitX, color);
-            list.Add(mesh, PlacementOf(particle) * localToWorld, whole ?? particle.Sprite?.Texture, Tint * tint, Blend);
+
+            // Sprites that shrink each at its own pace would switch textures, and so draw calls, from one to the next.
+            var placement = PlacementOf(particle) * localToWorld;
+            list.Add(mesh, placement, whole ?? particle.Sprite?.Texture, Tint * tint, Blend, mayReduce: whole is not null);
         }
     }
 

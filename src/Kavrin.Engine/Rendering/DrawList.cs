@@ -45,13 +45,22 @@ public sealed class DrawList
     } = new();
 
     /// <summary>Adds a mesh, placed in the world by a matrix and with its colours multiplied by a tint.</summary>
-    public void Add(Mesh mesh, Matrix3x2 localToWorld, Texture? texture, Color tint, BlendMode blend = BlendMode.Alpha)
+    /// <param name="mayReduce">False keeps to the full texture, so that meshes of many sizes share a draw call.</param>
+    public void Add(
+        Mesh mesh,
+        Matrix3x2 localToWorld,
+        Texture? texture,
+        Color tint,
+        BlendMode blend = BlendMode.Alpha,
+        bool mayReduce = true
+    )
     {
         if (mesh.Indices.IsEmpty || tint.A <= 0 || Clip.IsEmpty)
             return;
 
         var toDevice = localToWorld * View;
-        texture = texture?.ReducedFor(TexelsPerPixel(mesh, toDevice, texture));
+        if (mayReduce)
+            texture = texture?.ReducedFor(TexelsPerPixel(mesh, toDevice, texture));
         if (Batches is not [.., var last] || last.Texture != texture || last.Blend != blend || last.Clip != Clip)
             _batches.Add(new DrawBatch(texture, blend, Clip, _indices.Count, 0));
         CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += mesh.Indices.Length;
