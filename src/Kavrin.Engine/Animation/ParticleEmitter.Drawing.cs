@@ -32,7 +32,14 @@ public sealed partial class ParticleEmitter : ICanvasGuest
 
             // Sprites that shrink each at its own pace would switch textures, and so draw calls, from one to the next.
             var placement = PlacementOf(particle) * localToWorld;
-            list.Add(mesh, placement, whole ?? particle.Sprite?.Texture, Tint * tint, Blend, mayReduce: whole is not null);
+            list.Add(
+                mesh,
+                placement,
+                whole ?? particle.Sprite?.Texture,
+                Tint * tint,
+                Blend,
+                mayReduce: whole is not null
+            );
         }
     }
 
