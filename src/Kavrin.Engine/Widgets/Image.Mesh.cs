@@ -27,6 +27,19 @@ public sealed partial class Image
             return;
         }
 
+        if (Fill == ImageFill.Across && Sprite is { Border.Left: > 0 })
+        {
+            // A bar with round ends keeps both, however far it is filled.
+            if (FillAmount > 0)
+                _mesh.AddSliced(
+                    Sprite,
+                    new Rect(area.Min, area.Size * new Vector2(FillAmount, 1)),
+                    Color.White,
+                    BorderScale
+                );
+            return;
+        }
+
         if (PreserveAspect && Sprite is not null)
         {
             var room = area.Size / Sprite.Size;

@@ -17,6 +17,9 @@ public static partial class Pieces
     /// <summary>An amount, or what a small button says.</summary>
     public static Node Number(float width = 120) => Type(28, FontWeight.Bold, width, 40);
 
+    /// <summary>An amount on a tag.</summary>
+    public static Node SmallNumber(float width = 88) => Type(24, FontWeight.Bold, width, 32);
+
     /// <summary>A word under a button or beside a number.</summary>
     public static Node Caption(float width = 160) => Type(24, FontWeight.Medium, width, 32);
 

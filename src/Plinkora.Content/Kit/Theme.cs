@@ -31,6 +31,9 @@ public static class Theme
     /// <summary>Stars and the aim line.</summary>
     public static readonly Color Gold = Color.FromHex(0xFAC12F);
 
+    /// <summary>Frozen.</summary>
+    public static readonly Color Ice = Color.FromHex(0xB8DCFF);
+
     /// <summary>Danger.</summary>
     public static readonly Color Red = Color.FromHex(0xFF6B6B);
 

@@ -49,6 +49,7 @@ public partial class BallMgr
         }
         else if (_guideTimeCounter?.IsExpired() == true)
         {
+            K.Panel<MGamePanel>()?.OpenGuideAnim();
             _guideTimeCounter = null;
         }
     }
@@ -65,6 +66,7 @@ public partial class BallMgr
         {
             _basePostion = _gamingScene.gamingCamera.camera.WorldToScreen(ballCountUIPosition);
             _arrowLine.ReSetMaxSuperAimState();
+            K.Panel<MGamePanel>()?.CloseGuideAnim();
         }
         Follow(Deal2CheckAngle(pointer - _basePostion.Value));
         _arrowLine.transform.Position = ballCountUIPosition;

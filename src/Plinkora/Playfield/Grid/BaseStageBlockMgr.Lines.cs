@@ -23,6 +23,9 @@ public partial class BaseStageBlockMgr
 
     public override void CreateNextLineBlocks()
     {
+        if (IsNeed2CancelNextDownAction >= 1)
+            K.Panel<MGamePanel>()?.HideTimePropTips();
+
         // Holding an empty field would only waste a turn.
         if (IsNeed2CancelNextDownAction < 1 || IsAllBlockCrashed())
         {

@@ -15,6 +15,8 @@ public class GameSceneLoader(string sceneBundlePath) : KSceneLoader(sceneBundleP
     {
         K.Pool<KAtlasPool>().PreLoadUIAtlas(nameof(EAtlasType.Ball_Atlas));
         K.Pool<KAtlasPool>().PreLoadUIAtlas(nameof(EAtlasType.Game_Atlas));
+        K.Panel<MHomePanel>()?.PreLoad();
+        K.Panel<MGamePanel>()?.PreLoad();
         PreLoadComponent(BlockUIComp.TemplateName, BlockLabelsAhead);
         PreLoadComponent(BlockScoreComp.TemplateName, 1);
         PreLoadSound(Sounds.Click);

@@ -21,6 +21,7 @@ public partial class GamingScene
     {
         K.AudioModule().Play(Sounds.Freeze);
         _blockMgr?.CancelDownAction(count);
+        K.Panel<MGamePanel>()?.ShowTimePropTips();
     }
 
     public void Deal2HitAllBlock(float percent)

@@ -122,5 +122,9 @@ public partial class GamingScene
     public virtual void Deal2RecycleAllBalls() => _ballMgr?.RecycleAllBall();
 
     /// <summary>Swaps the heads-up display for the home screen; the level stays on the field.</summary>
-    public virtual void BackToStagePanel() { }
+    public virtual void BackToStagePanel()
+    {
+        K.UIModule().ClosePanel<MGamePanel>(direct: true);
+        K.UIModule().OpenPanel<MHomePanel>(direct: true);
+    }
 }

@@ -36,6 +36,8 @@ public sealed class MUIModule : KUIModule
     private static IEnumerable<KPanel> CreatePanels()
     {
         yield return new MFirstLoadingPanel();
+        yield return new MHomePanel();
+        yield return new MGamePanel();
         yield return new MCommonTipsPanel();
         yield return new MAdwardPanel();
         yield return new MWaitingPanel();

@@ -1,0 +1,80 @@
+namespace Plinkora.Screens.Common;
+
+/// <summary>A screen that frames the live playfield: a window onto it between two bands, with the free gift's red dot.</summary>
+public abstract class MPlayfieldPanel<TView>(string templateName) : MPanel(templateName)
+    where TView : MPlayfieldPanelView
+{
+    /// <summary>A playfield within so many canvas units of the panel's width counts as filling it.</summary>
+    private const float WidthTolerance = 10;
+
+    protected GamingScene? _gamingScene;
+
+    /// <summary>The playfield's width in canvas units.</summary>
+    protected float _worldWidth;
+
+    /// <summary>The playfield's share of the panel's width; negative until the first layout.</summary>
+    protected float _worldDivCanvas = -1;
+
+    private float _canvasDivScreen;
+
+    protected TView MV { get; private set; } = null!;
+
+    protected bool IsLaidOut => _worldDivCanvas > 0;
+
+    public override void DoStart()
+    {
+        base.DoStart();
+        MV = RequireView<TView>();
+        RegisterMFGGiftIsReady();
+    }
+
+    public override void DoDestroy()
+    {
+        UnRegisterMFGGiftIsReady();
+        base.DoDestroy();
+    }
+
+    public void ShowMFGGiftRedpoint() => NotifyGiftRedpoint(MM.MDataAssetModule().CheckGiftIsReady());
+
+    public void HideMFGGiftRedpoint() => NotifyGiftRedpoint(false);
+
+    public void NotifyGiftRedpoint(bool ready) => MV.gredp_image.Node.Active = ready;
+
+    /// <summary>Puts the window exactly over the playfield, and shares the rest of the screen between the bands.</summary>
+    protected virtual void Deal2FixGameUIRect(GamingScene scene)
+    {
+        var panel = rectTransform!.Size;
+        _canvasDivScreen = panel.Y / Display.Size.Y;
+        var field = scene.UI_Rect * _canvasDivScreen;
+        _worldWidth = field.X;
+        if (_worldWidth > 0)
+        {
+            _worldDivCanvas = Math.Abs(_worldWidth - panel.X) < WidthTolerance ? 1 : _worldWidth / panel.X;
+            MV.guidehelp_recttransform.Node.LocalScale = new Vector2(_worldDivCanvas);
+        }
+
+        var (shift, band) = (ToCanvas(scene.offsetY), (panel.Y - field.Y) / 2);
+        MV.gameworld_recttransform.SizeDelta = panel with { Y = field.Y };
+        MV.gameworld_recttransform.AnchoredPosition = new Vector2(0, shift);
+        MV.toparea_recttransform.SizeDelta = panel with { Y = band - shift };
+        MV.downarea_recttransform.SizeDelta = panel with { Y = band + shift };
+    }
+
+    /// <summary>A length of the playfield in canvas units.</summary>
+    protected float ToCanvas(float length) => length * _gamingScene!.gamingCamera.pixel2WorldUnit * _canvasDivScreen;
+
+    protected void ShowSkinOnGuideBall() =>
+        MV.guideball_image.Sprite = K.SheetData<BallSheetData>().GetRowData(MM.Archive().PrecentBallKey) is { } skin
+            ? GameSprites.Skin(skin)
+            : null;
+
+    protected void MoveGuideBall(Vector2 launchPoint)
+    {
+        var ball = MV.guideball_image.Layout;
+        ball.AnchoredPosition = ball.AnchoredPosition with { X = ToCanvas(launchPoint.X) / _worldDivCanvas };
+    }
+
+    private void RegisterMFGGiftIsReady() => MM.MDataAssetModule().OnGiftIsReady += NotifyGiftRedpoint;
+
+    private void UnRegisterMFGGiftIsReady() => K.FindModule<MDataAssetModule>()?.OnGiftIsReady -= NotifyGiftRedpoint;
+}

@@ -1,0 +1,52 @@
+namespace Plinkora.Screens.Level;
+
+// The touch area, and the buttons that lead to other screens.
+public sealed partial class MGamePanel
+{
+    public override void OnPressBack()
+    {
+        base.OnPressBack();
+        OnOpenPausePanel();
+    }
+
+    private void InitButtons()
+    {
+        // The launcher sees the release by itself.
+        KEventTriggerListener.Get(MV.gameworld_recttransform.Node).onDown = OnTouchDown;
+        MV.pause_button.Clicked += OnOpenPausePanel;
+        MV.shop_button.Clicked += OnOpenShopPanel;
+        MV.giftbox_button.Clicked += OnOpenFreeGiftPanel;
+        MV.help_button.Clicked += OnOpenHelpPanel;
+        MV.downBall_button.Clicked += OnDownBall;
+    }
+
+    private void OnTouchDown(Node touched) => _gamingScene?.isTouching = true;
+
+    private static void OnOpenPausePanel()
+    {
+        Feedback.Click();
+    }
+
+    private void OnOpenShopPanel()
+    {
+        Feedback.Click();
+        MGAEvent.DSShop("Fight");
+    }
+
+    private void OnOpenFreeGiftPanel()
+    {
+        Feedback.Click();
+        HideMFGGiftRedpoint();
+    }
+
+    private static void OnOpenHelpPanel()
+    {
+        Feedback.Click();
+    }
+
+    private void OnDownBall()
+    {
+        K.AudioModule().Play(Sounds.Recall);
+        _gamingScene?.Deal2RecycleAllBalls();
+    }
+}

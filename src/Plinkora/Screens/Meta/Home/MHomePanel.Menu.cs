@@ -1,0 +1,62 @@
+namespace Plinkora.Screens.Meta;
+
+// Where the playfield and the six buttons lead.
+public sealed partial class MHomePanel
+{
+    private void OnTouchDown(Node touched)
+    {
+        // Leaving in the middle of the first opening would drop the day's login, which waits for its end.
+        if (!isOpened)
+            return;
+
+        // Before the heads-up display opens, so that this same press aims.
+        _gamingScene?.isTouching = true;
+        OnPlayClassic();
+        MGAEvent.DSStart("Main");
+    }
+
+    private static void OnPlayClassic()
+    {
+        Feedback.Click();
+        K.UIModule().OpenPanel<MGamePanel>(direct: true);
+    }
+
+    private static void OnOpenStagePanel()
+    {
+        Choose("stage");
+    }
+
+    private static void OnOpenShop()
+    {
+        Choose("shop");
+        MGAEvent.DSShop("Main");
+    }
+
+    private void OnOpenDailyPanel()
+    {
+        Choose("daily");
+        HideLoginRedpoint();
+    }
+
+    private void OnOpenFreeGiftPanel()
+    {
+        Choose("freegift");
+        HideMFGGiftRedpoint();
+    }
+
+    private static void OnOpenPlayer()
+    {
+        Choose("player");
+    }
+
+    private static void OnOpenSetPanel()
+    {
+        Feedback.Click();
+    }
+
+    private static void Choose(string menuItem)
+    {
+        MOstrel.Instance?.OstrelT06(menuItem);
+        Feedback.Click();
+    }
+}
