@@ -29,8 +29,8 @@ public sealed class GiftTip() : PanelTemplate<MAdwardPanelView>("adward_panel")
     protected override Node Build() =>
         Screen(
             DeepDim(),
-            Prize(Icon(MSpriteAtlasKey.IMG_REWARD, 216).As(out View.adward_image)).At(0, 48),
             Confetti(delay: 0.1f).At(0, 96),
+            Prize(Icon(MSpriteAtlasKey.IMG_REWARD, 216).As(out View.adward_image)).At(0, 48),
             Ribbon(Headline().Says(TextKeys.YouGot)).At(0, 320).Playing(Motions.PopIn()),
             Hero(480).At(0, -152).Playing(Motions.PopIn(delay: 0.15f)).As(out View.count_text),
             PrimaryButton(ButtonLabel().Says(TextKeys.Ok)).At(0, -312).As(out View.close_button)
