@@ -16,7 +16,8 @@ public sealed partial class TableBundles(string contentFolder, IReadOnlySet<stri
         orderby table.Name.ToLowerInvariant()
         select ($"assets/kxlsxassets/{table.Name.ToLowerInvariant()}.asset", (EngineObject)table);
 
-    private Asset Read(Type type)
+    /// <summary>The checked table of one table class.</summary>
+    public Asset Read(Type type)
     {
         var table = (Asset)Activator.CreateInstance(type)!;
         table.Name = type.Name[..^"SheetData".Length];
@@ -56,6 +57,7 @@ public sealed partial class TableBundles(string contentFolder, IReadOnlySet<stri
         string.IsNullOrWhiteSpace(text) ? $"The {language} text is missing."
         : !PlaceholdersOf(text).SetEquals(PlaceholdersOf(english))
             ? $"The {language} text has other placeholders than the english."
+        : PlaceholdersOf(text).Overlaps(["{", "}"]) ? $"The {language} text has a brace that belongs to no placeholder."
         : null;
 
     private static HashSet<string> PlaceholdersOf(string text) =>

@@ -8,7 +8,13 @@ public sealed class FittingTests
     [InlineData("iPhone10,6", 2560, Side.Left, 0, 0)]
     [InlineData("iPhone10,6", 720, Side.Left, 44, 0)]
     [InlineData("Desktop", 2560, Side.Top, 0, 0)]
-    public void An_element_keeps_clear_of_the_hidden_edge_until_its_tool_goes(string model, float height, Side side, float x, float y)
+    public void An_element_keeps_clear_of_the_hidden_edge_until_its_tool_goes(
+        string model,
+        float height,
+        Side side,
+        float x,
+        float y
+    )
     {
         using var host = new HeadlessHost(new() { ScreenSize = new(1440, height) });
         host.Platform.DeviceModel = model;

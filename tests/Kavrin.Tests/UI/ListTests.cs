@@ -93,7 +93,9 @@ public sealed class ListTests
         rig.List.RefleshAllShowingItemsState();
 
         Assert.True(rig.List.TryToGetScrollItemByIndex(2, 1, out var cell) && cell.Record == 4);
-        Assert.False(rig.List.TryToGetScrollItemByIndex(11, 0, out _) || rig.List.TryToGetScrollItemByIndex(2, 3, out _));
+        Assert.False(
+            rig.List.TryToGetScrollItemByIndex(11, 0, out _) || rig.List.TryToGetScrollItemByIndex(2, 3, out _)
+        );
         Assert.Contains(rig.Cells, cell => cell.Record is null);
         Assert.All(rig.Cells, cell => Assert.Equal(cell.Record is null ? 0 : 1, cell.Redraws));
 
@@ -134,15 +136,57 @@ public sealed class ListTests
             (_records, _perLine, _isVertical) = (records, perLine, runs is Runs.Down or Runs.Up);
             var node = Node.Spawn("list");
             node.Add(new LayoutRect { SizeDelta = _isVertical ? new(600, view) : new(view, 600) });
-            Scroll = node.Add(new ScrollView { Content = Node.Spawn("content", node).Add(new LayoutRect { Pivot = Start }) });
+            Scroll = node.Add(
+                new ScrollView { Content = Node.Spawn("content", node).Add(new LayoutRect { Pivot = Start }) }
+            );
 
             int[] data = [.. Enumerable.Range(0, records)];
             List = runs switch
             {
-                Runs.Down => new UIEndlessScrollV<Cell, int>(Scroll, view, perLine, CellSize, Padding, data, endless, MakeCell, straight),
-                Runs.Up => new UIEndlessScrollReverseV<Cell, int>(Scroll, view, perLine, CellSize, Padding, data, endless, MakeCell, straight),
-                Runs.Right => new UIEndlessScrollH<Cell, int>(Scroll, view, perLine, CellSize, Padding, data, endless, MakeCell, straight),
-                _ => new UIEndlessScrollReverseH<Cell, int>(Scroll, view, perLine, CellSize, Padding, data, endless, MakeCell, straight),
+                Runs.Down => new UIEndlessScrollV<Cell, int>(
+                    Scroll,
+                    view,
+                    perLine,
+                    CellSize,
+                    Padding,
+                    data,
+                    endless,
+                    MakeCell,
+                    straight
+                ),
+                Runs.Up => new UIEndlessScrollReverseV<Cell, int>(
+                    Scroll,
+                    view,
+                    perLine,
+                    CellSize,
+                    Padding,
+                    data,
+                    endless,
+                    MakeCell,
+                    straight
+                ),
+                Runs.Right => new UIEndlessScrollH<Cell, int>(
+                    Scroll,
+                    view,
+                    perLine,
+                    CellSize,
+                    Padding,
+                    data,
+                    endless,
+                    MakeCell,
+                    straight
+                ),
+                _ => new UIEndlessScrollReverseH<Cell, int>(
+                    Scroll,
+                    view,
+                    perLine,
+                    CellSize,
+                    Padding,
+                    data,
+                    endless,
+                    MakeCell,
+                    straight
+                ),
             };
         }
 
@@ -175,9 +219,12 @@ public sealed class ListTests
             for (var record = 0; record < _records; record++)
             {
                 var (line, place) = (record / _perLine + 1, record % _perLine);
-                var position = _isVertical ? List.GetPositionByIndex(place, line) : List.GetPositionByIndex(line, place);
+                var position = _isVertical
+                    ? List.GetPositionByIndex(place, line)
+                    : List.GetPositionByIndex(line, place);
                 var corner = Scroll.Content.Node.Position + position - CellSize * (Vector2.One - Start);
-                var isVisible = Vector2.LessThanAll(corner, view.Max) && Vector2.GreaterThanAll(corner + CellSize, view.Min);
+                var isVisible =
+                    Vector2.LessThanAll(corner, view.Max) && Vector2.GreaterThanAll(corner + CellSize, view.Min);
                 var showing = Cells.FindAll(cell => cell.Record == record);
                 if (isVisible || showing.Count > 0)
                     Assert.Equal(position, Assert.Single(showing).recttransform!.AnchoredPosition);

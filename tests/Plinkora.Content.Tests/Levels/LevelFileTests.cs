@@ -54,7 +54,7 @@ public class LevelFileTests
     [Fact]
     public void Shipped_levels_fill_the_field_give_a_head_start_and_bring_in_every_kind_by_hand()
     {
-        var levels = LevelFile.ReadAll(Path.Combine(AppContext.BaseDirectory, "levels"));
+        var levels = LevelFile.ReadAll(Path.Combine(AppContext.BaseDirectory, "content", "levels"));
 
         Assert.All(levels, level => Assert.True(level.Lines.Count >= LevelFile.OpeningLines));
         Assert.All(levels, level =>

@@ -31,7 +31,13 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void A_dialog_without_its_record_logs_an_error_and_closes()
     {
-        Type[] dialogs = [typeof(MCommonTipsPanel), typeof(MConfirmPanel), typeof(MDataErrorPanel), typeof(MAdwardPanel)];
+        Type[] dialogs =
+        [
+            typeof(MCommonTipsPanel),
+            typeof(MConfirmPanel),
+            typeof(MDataErrorPanel),
+            typeof(MAdwardPanel),
+        ];
         foreach (var dialog in dialogs)
         {
             foreach (var args in new object[]?[] { null, ["something else"] })
@@ -82,7 +88,15 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void A_save_error_lets_the_player_go_on_unless_saving_has_stopped_working()
     {
-        (int Code, int? Text)[] cases = [(1, 300004), (9, 300004), (10, 300005), (19, 300005), (35, null), (20, 300006)];
+        (int Code, int? Text)[] cases =
+        [
+            (1, 300004),
+            (9, 300004),
+            (10, 300005),
+            (19, 300005),
+            (35, null),
+            (20, 300006),
+        ];
         foreach (var (code, text) in cases)
         {
             _game.Open<MDataErrorPanel>(new MDataErrorPanel.ErrorCode(code));
@@ -90,7 +104,10 @@ public sealed class DialogTests : IDisposable
             Assert.Equal(text is { } key ? KTools.GetLanguageText(key) : "", view.errordecs_text.Text);
 
             _game.Tap(view.left_button);
-            Assert.Contains($"DataError Commit. ErrorCode: {code} .\n\nThanks", Uri.UnescapeDataString(_game.Platform.Opened[^1].OriginalString));
+            Assert.Contains(
+                $"DataError Commit. ErrorCode: {code} .\n\nThanks",
+                Uri.UnescapeDataString(_game.Platform.Opened[^1].OriginalString)
+            );
 
             var quits = code == 20;
             Assert.Equal(quits ? "Quit" : "Continue", view.right_text.Text);

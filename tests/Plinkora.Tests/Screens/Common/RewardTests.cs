@@ -36,7 +36,18 @@ public sealed class RewardTests : IDisposable
     public void Every_prize_pops_in_afresh_even_over_a_frozen_game()
     {
         Clock.Scale = 0;
-        foreach (var (key, picture) in new[] { (10001, 5), (10002, 3), (10003, 4), (10004, 1), (10005, 2), (10006, 6), (0, 3) })
+        foreach (
+            var (key, picture) in new[]
+            {
+                (10001, 5),
+                (10002, 3),
+                (10003, 4),
+                (10004, 1),
+                (10005, 2),
+                (10006, 6),
+                (0, 3),
+            }
+        )
         {
             Rewards.ShowBooster(key);
             _game.WaitFor<MGetStaffPanel>();
@@ -52,7 +63,8 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void The_gift_tip_shows_diamonds_or_a_skin_with_its_sound()
     {
-        var skin = K.SheetData<BallSheetData>().rows.Single(row => row.resPath.EndsWith("ball_panda.template", StringComparison.Ordinal));
+        var skin = K.SheetData<BallSheetData>()
+            .rows.Single(row => row.resPath.EndsWith("ball_panda.template", StringComparison.Ordinal));
         var view = _game.Open<MAdwardPanel>(new AdwardTipsArgs(EGiftType.Coin, 15)).GetView<MAdwardPanelView>()!;
         Assert.Equal(("img_reward", "+15"), (view.adward_image.Sprite?.Name, view.count_text.Text));
         Assert.True(IsPlaying(Sounds.CoinReward));
