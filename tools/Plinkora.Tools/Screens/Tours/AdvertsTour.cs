@@ -1,6 +1,7 @@
 using MZENLTV;
 using Plinkora.LocalServices.Adverts;
 using Plinkora.Services;
+using Plinkora.Tables;
 using Plinkora.Tools.Driving;
 
 namespace Plinkora.Tools.Screens.Tours;
@@ -17,6 +18,10 @@ public sealed class AdvertsTour : Tour
         photographer.Shoot(game, "consent");
         game.Tap(consent.AllowButton);
         game.FinishLaunch();
+
+        var question = KTools.GetLanguageText(TextKeys.WatchForStarBonus).Replace("{0}", "4");
+        game.Open<MVideoPopPanel>(new MVideoPopPanel.OpenArgs(question));
+        photographer.Shoot<MVideoPopPanel>(game);
 
         FibronBaseApi.showRewardAd(MZENLTVCtrl.FreeVideo);
         game.WaitForOverlay<AdvertClip>();
