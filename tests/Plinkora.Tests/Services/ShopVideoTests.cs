@@ -102,7 +102,7 @@ public sealed class ShopVideoTests : ServiceTest
 
     private void Open()
     {
-        Game.FinishLaunch();
+        Game.FinishLaunchBare();
         MM.MAdModule().InitFreeVideoState();
         var isLoaded = false;
         var path = K.UIModule().GetUIAssetShortPath(MVideoComponent.Template, EUIAsset.Component);

@@ -8,13 +8,19 @@ public sealed partial class HeadlessGame
     /// <summary>Launches the game and closes whatever the launch opens, to try one panel by itself.</summary>
     public static HeadlessGame LaunchBare(HeadlessOptions? options = null)
     {
-        var game = Launch(options);
+        var game = new HeadlessGame(options);
+        game.FinishLaunchBare();
+        return game;
+    }
+
+    public void FinishLaunchBare()
+    {
+        FinishLaunch();
         K.Pool<KAtlasPool>().LoadUIAtlas(nameof(EAtlasType.Game_Atlas));
         K.Pool<KAtlasPool>().LoadUIAtlas(nameof(EAtlasType.Ball_Atlas));
-        game.StepSeconds(1);
+        StepSeconds(1);
         K.UIModule().ClosePanel<MFirstLoadingPanel>(direct: true);
         K.UIModule().ClosePanel([], except: true);
-        game.Step(2);
-        return game;
+        Step(2);
     }
 }

@@ -17,7 +17,7 @@ public sealed class AdvertsTour : Tour
         game.StepSeconds(0.5);
         photographer.Shoot(game, "consent");
         game.Tap(consent.AllowButton);
-        game.FinishLaunch();
+        game.FinishLaunchBare();
 
         var question = KTools.GetLanguageText(TextKeys.WatchForStarBonus).Replace("{0}", "4");
         game.Open<MVideoPopPanel>(new MVideoPopPanel.OpenArgs(question));
