@@ -113,7 +113,6 @@ public sealed class ShopVideoTests : ServiceTest
         var cell = new MVideoComponent(stand.sceneobject!.Require<LayoutRect>());
         cell.recttransform!.AnchoredPosition = new Vector2(0, -435);
         _cell = cell.GetView<MVideoAdCompView>()!;
-        Game.Step(30); if (Environment.GetEnvironmentVariable("SHOT") is { } d) Game.TakePicture().SavePng($"{d}/cell{MM.MAdModule().IsFreeVideoReady}.png"); // SHOT
     }
 
     private void PressAndAnswer(bool agree)
