@@ -58,4 +58,14 @@ public static partial class Pieces
                     ColorOverLife = [(0.75f, Color.White), (1, Color.Clear)],
                 }
             );
+
+    /// <summary>Paper that goes on drifting down over the screen's width.</summary>
+    public static Node ConfettiRain() =>
+        Confetti()
+            .Set<ParticleEmitter>(rain =>
+            {
+                (rain.Burst, rain.Rate, rain.Rounds) = (0, 16, 0);
+                rain.Area = new Vector2(Display.StandardSize.X, 0);
+                (rain.Direction, rain.Speed, rain.Lifetime) = ((240, 300), (100, 500), (3, 4.5f));
+            });
 }

@@ -32,7 +32,8 @@ public static partial class Pieces
             Sparkles(440, 320)
         );
 
-    private static Node StarSpray() =>
+    /// <summary>Small stars that fly apart, whenever the piece appears.</summary>
+    public static Node StarSpray() =>
         Group()
             .Having(
                 new ParticleEmitter

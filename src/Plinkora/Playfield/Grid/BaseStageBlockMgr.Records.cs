@@ -1,3 +1,4 @@
+using Plinkora.Screens.Level;
 using static Plinkora.Services.Traces;
 
 namespace Plinkora.Playfield;
@@ -97,5 +98,9 @@ public partial class BaseStageBlockMgr
         );
     }
 
-    private void PopOverPanelUI(int stars, bool firstThreeStars) { }
+    private void PopOverPanelUI(int stars, bool firstThreeStars)
+    {
+        var result = new LevelResult(presentScore, stars, firstThreeStars, precentLevel);
+        K.UIModule().OpenPanel<MOverPanel>(direct: false, callback: null, result.ToRecord());
+    }
 }

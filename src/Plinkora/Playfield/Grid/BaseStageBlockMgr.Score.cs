@@ -9,7 +9,7 @@ public partial class BaseStageBlockMgr
     /// <summary>The share of the best score that earns two stars; the whole of it earns three.</summary>
     public const float TwoStarShare = 0.7f;
 
-    private const int MostStars = 3;
+    public const int MostStars = 3;
     private const int UnlikelyCombo = 65;
 
     // One combo over a full field of 9 by 9.

@@ -1,9 +1,10 @@
+using Plinkora.Screens.Level;
+
 namespace Plinkora.Playfield;
 
 // A level from its start to its end.
 public partial class GamingScene
 {
-    /// <summary>Tells the grid how it came to be: "0" for a start, "1" for a restore.</summary>
     private const int OriginMessage = 2;
 
     /// <param name="isThumbnail">Whether the pre-level screen opens.</param>
@@ -12,7 +13,7 @@ public partial class GamingScene
     {
         if (!CreateBlockMgr(type, key))
             return false;
-        _blockMgr.RecieveMessageFromOthers(OriginMessage, "0");
+        TellGrid(LevelOrigin.Start);
         return RestartGame(isThumbnail);
     }
 
@@ -30,12 +31,19 @@ public partial class GamingScene
         return true;
     }
 
+    /// <summary>Lays the level out afresh at the player's wish, behind its pre-level screen.</summary>
+    public void RestartFrom(LevelOrigin origin)
+    {
+        RestartGame(isThumbnail: true);
+        TellGrid(origin);
+    }
+
     /// <summary>Resumes that level from the snapshot.</summary>
     public virtual void RestoreGame(BlockMgrType type, int key)
     {
         CreateBlockMgr(type, key);
         Back2LastStep();
-        _blockMgr?.RecieveMessageFromOthers(OriginMessage, "1");
+        TellGrid(LevelOrigin.Restore);
     }
 
     /// <summary>Goes back to the snapshot, discarding whatever has happened since.</summary>
@@ -78,7 +86,12 @@ public partial class GamingScene
     {
         Log.Info("游戏失败！");
         isTouching = false;
-        if (_blockMgr is not { isCanRevive: true })
+        if (_blockMgr is { isCanRevive: true })
+        {
+            var offer = new MRevivePanel.OpenArgs(() => ReviveGame(transform), MRevivePanel.FreeRevive);
+            K.UIModule().OpenPanel<MRevivePanel>(direct: false, callback: null, offer);
+        }
+        else
             Deal2OverGame();
     }
 
@@ -127,4 +140,7 @@ public partial class GamingScene
         K.UIModule().ClosePanel<MGamePanel>(direct: true);
         K.UIModule().OpenPanel<MHomePanel>(direct: true);
     }
+
+    private void TellGrid(LevelOrigin origin) =>
+        _blockMgr?.RecieveMessageFromOthers(OriginMessage, Traces.Text((int)origin));
 }

@@ -1,3 +1,5 @@
+using Plinkora.Screens.Level;
+
 namespace Plinkora.Screens.Common;
 
 /// <summary>The game's UI module: registers the game's panels, and hands the back key to the top one.</summary>
@@ -38,6 +40,10 @@ public sealed class MUIModule : KUIModule
         yield return new MFirstLoadingPanel();
         yield return new MHomePanel();
         yield return new MGamePanel();
+        yield return new MPausePanel();
+        yield return new MRevivePanel();
+        yield return new MOverPanel();
+        yield return new MRatePanel();
         yield return new MCommonTipsPanel();
         yield return new MAdwardPanel();
         yield return new MWaitingPanel();

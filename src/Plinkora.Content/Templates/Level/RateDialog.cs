@@ -1,0 +1,22 @@
+using Plinkora.Screens.Common;
+using Plinkora.Screens.Level;
+
+namespace Plinkora.Content.Templates.Level;
+
+public sealed class RateDialog() : PanelTemplate<MRatePanelView>("rate_panel")
+{
+    protected override Node Build() =>
+        Dialog(
+            Header(Title().As(out View.title_text), CloseButton().As(out View.close_button)),
+            Emblem(Picture(MSpriteAtlasKey.ICON_TIPS_HAPPY).Playing(Motions.Float())),
+            Row(8, [.. Enumerable.Range(0, 5).Select(Star)]),
+            Sentence(lines: 3).As(out View.content_text),
+            ButtonPair(
+                    SecondaryButton(ButtonLabel().As(out View.left_text)).As(out View.left_button),
+                    PrimaryButton(ButtonLabel().As(out View.right_text)).As(out View.right_button)
+                )
+                .With(PrimaryButton(ButtonLabel().As(out View.center_text)).As(out View.center_button))
+        );
+
+    private static Node Star(int place) => Icon("star_big", 80).Playing(Motions.PopIn(delay: 0.15f + 0.07f * place));
+}

@@ -1,0 +1,104 @@
+using Plinkora.Playfield;
+
+namespace Plinkora.Screens.Level;
+
+/// <summary>Freezes play, and offers to go on, start again, go home or switch the sound.</summary>
+public sealed class MPausePanel() : MPanel("pause_panel", MPanelType.Middle)
+{
+    private MPausePanelView MV = null!;
+    private Sprite? _sound_on;
+    private Sprite? _sound_off;
+    private Image _sound = null!;
+    private float _gameTimeScale = 1;
+
+    private static bool IsSoundOn => K.AudioModule().effect_volume > 0;
+
+    /// <summary>
+    /// For the screens that end a level. A pause asked for in the level's last moment would lie under them, out of
+    /// reach, and hold their clocks still.
+    /// </summary>
+    public static void Dismiss() => K.UIModule().ClosePanel<MPausePanel>(direct: true);
+
+    public override void DoStart()
+    {
+        base.DoStart();
+        MV = RequireView<MPausePanelView>();
+        _sound_on = GameSprites.Get(MSpriteAtlasKey.SoundOnButton);
+        _sound_off = GameSprites.Get(MSpriteAtlasKey.SoundOffButton);
+        _sound = MV.sound_button.Node.Require<Image>();
+        MV.continue_button.Clicked += OnContinue;
+        MV.restart_button.Clicked += OnRestart;
+        MV.sound_button.Clicked += OnSound;
+        MV.home_button.Clicked += OnBackHome;
+    }
+
+    public override void Open(bool direct, object[] args)
+    {
+        base.Open(direct, args);
+        ShowSoundState();
+        _gameTimeScale = Clock.Scale;
+        Clock.Scale = 0;
+    }
+
+    public override void Closed()
+    {
+        Clock.Scale = _gameTimeScale;
+        _gameTimeScale = 1;
+        base.Closed();
+    }
+
+    public override void DoDestroy()
+    {
+        if (GetView<MPausePanelView>() is not null)
+        {
+            foreach (var button in (Button[])[MV.continue_button, MV.restart_button, MV.sound_button, MV.home_button])
+                button.ClearListeners();
+        }
+        base.DoDestroy();
+    }
+
+    public override void UpdateLanguage() => MV.pause_text.Text = KTools.GetLanguageText(TextKeys.Paused);
+
+    public override void OnPressBack()
+    {
+        base.OnPressBack();
+        OnContinue();
+    }
+
+    private void OnContinue()
+    {
+        MGAEvent.DSPause("Continue");
+        Feedback.Click();
+        K.UIModule().ClosePanel(this);
+    }
+
+    private void OnRestart()
+    {
+        MGAEvent.DSPause("Restart");
+        MGAEvent.DSStart("Pause");
+        Feedback.Click();
+        K.UIModule().ClosePanel(this, direct: false, _ => GamingScene.Current?.RestartFrom(LevelOrigin.Pause));
+    }
+
+    private void OnBackHome()
+    {
+        MGAEvent.DSPause("Quik");
+        Feedback.Click();
+
+        // Closed runs an update later, when a sped-up turn is gone and its speed must not come back.
+        _gameTimeScale = 1;
+        K.UIModule().ClosePanel(this, direct: true);
+        GamingScene.Current?.Back2LastStep();
+        GamingScene.Current?.BackToStagePanel();
+    }
+
+    private void OnSound()
+    {
+        MGAEvent.DSPause("Sound");
+        Feedback.Click();
+        K.AudioModule().effect_volume = IsSoundOn ? 0 : 1;
+        ShowSoundState();
+    }
+
+    private void ShowSoundState() => _sound.Sprite = IsSoundOn ? _sound_on : _sound_off;
+}

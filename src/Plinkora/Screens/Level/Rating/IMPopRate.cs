@@ -1,0 +1,24 @@
+namespace Plinkora.Screens.Level;
+
+/// <summary>Decides after which levels the player is asked to rate the game.</summary>
+public interface IMPopRate
+{
+    /// <param name="preLevel">The number of the level that has just ended, won or lost.</param>
+    void PopRatePanel(int preLevel);
+}
+
+/// <summary>Asks at most three times, at the levels that the cloud parameters name.</summary>
+public sealed class MPopRateStrategyA : IMPopRate
+{
+    public void PopRatePanel(int preLevel)
+    {
+        var archive = MM.Archive();
+        var level = MZENLTVCtrl.GetRateUsLevel(archive.MLastPopRateLevel, archive.MPopRateCount);
+        if (level < 0 || preLevel != level)
+            return;
+
+        archive.MLastPopRateLevel = preLevel;
+        var prompt = new MRatePanel.RatePanelArgs(MZENLTVCtrl.GetRateUsOutlook(), ++archive.MPopRateCount);
+        K.UIModule().OpenPanel<MRatePanel>(direct: false, callback: null, prompt);
+    }
+}
