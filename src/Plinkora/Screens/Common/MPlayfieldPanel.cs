@@ -1,7 +1,7 @@
 namespace Plinkora.Screens.Common;
 
-/// <summary>A screen that frames the live playfield: a window onto it between two bands, with the free gift's red dot.</summary>
-public abstract class MPlayfieldPanel<TView>(string templateName) : MPanel(templateName)
+/// <summary>A screen that frames the live playfield: a window onto it between two bands.</summary>
+public abstract class MPlayfieldPanel<TView>(string templateName) : MGiftBoxPanel<TView>(templateName)
     where TView : MPlayfieldPanelView
 {
     /// <summary>A playfield within so many canvas units of the panel's width counts as filling it.</summary>
@@ -17,28 +17,7 @@ public abstract class MPlayfieldPanel<TView>(string templateName) : MPanel(templ
 
     private float _canvasDivScreen;
 
-    protected TView MV { get; private set; } = null!;
-
     protected bool IsLaidOut => _worldDivCanvas > 0;
-
-    public override void DoStart()
-    {
-        base.DoStart();
-        MV = RequireView<TView>();
-        RegisterMFGGiftIsReady();
-    }
-
-    public override void DoDestroy()
-    {
-        UnRegisterMFGGiftIsReady();
-        base.DoDestroy();
-    }
-
-    public void ShowMFGGiftRedpoint() => NotifyGiftRedpoint(MM.MDataAssetModule().CheckGiftIsReady());
-
-    public void HideMFGGiftRedpoint() => NotifyGiftRedpoint(false);
-
-    public void NotifyGiftRedpoint(bool ready) => MV.gredp_image.Node.Active = ready;
 
     /// <summary>Puts the window exactly over the playfield, and shares the rest of the screen between the bands.</summary>
     protected virtual void Deal2FixGameUIRect(GamingScene scene)
@@ -73,8 +52,4 @@ public abstract class MPlayfieldPanel<TView>(string templateName) : MPanel(templ
         var ball = MV.guideball_image.Layout;
         ball.AnchoredPosition = ball.AnchoredPosition with { X = ToCanvas(launchPoint.X) / _worldDivCanvas };
     }
-
-    private void RegisterMFGGiftIsReady() => MM.MDataAssetModule().OnGiftIsReady += NotifyGiftRedpoint;
-
-    private void UnRegisterMFGGiftIsReady() => K.FindModule<MDataAssetModule>()?.OnGiftIsReady -= NotifyGiftRedpoint;
 }

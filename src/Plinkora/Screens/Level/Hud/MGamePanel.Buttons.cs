@@ -25,6 +25,7 @@ public sealed partial class MGamePanel
     private static void OnOpenPausePanel()
     {
         Feedback.Click();
+        K.UIModule().OpenPanel<MPausePanel>();
     }
 
     private void OnOpenShopPanel()
