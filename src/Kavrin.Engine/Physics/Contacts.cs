@@ -26,13 +26,17 @@ internal sealed class Contacts
         simulation.Reporter.Report(contact, ContactPhase.Enter);
     }
 
-    public void EndThoseLeft(Simulation simulation)
+    /// <param name="struck">
+    /// What the ball has just rebounded from. Every rebound is a new contact, however short the way since the last,
+    /// except for a ball stuck fast, which would otherwise hit without end.
+    /// </param>
+    public void EndThoseLeft(Simulation simulation, Collider? struck = null)
     {
         for (var i = 0; i < _contacts.Count; i++)
         {
             var contact = _contacts[i];
             var isCurrent = contact.IsCurrent;
-            if (isCurrent && contact.StillTouches(simulation.Layers))
+            if (isCurrent && contact.StillTouches(simulation.Layers) && (contact.Other != struck || contact.IsStuck))
                 continue;
             _contacts.RemoveAt(i--);
             if (isCurrent)
@@ -60,6 +64,8 @@ internal readonly record struct Contact(Collider Own, Collider Other, Vector2 Po
 
     /// <summary>Whether both colliders have been there all the time since.</summary>
     public bool IsCurrent => _serials == (Own.Serial, Other.Serial) && Own.IsPresent && Other.IsPresent;
+
+    public bool IsStuck => Own.Shape.GapTo(Other.Shape) < -Shape.Skin;
 
     public bool StillTouches(LayerPairs layers) =>
         layers.Meet(Own.Node.Layer, Other.Node.Layer)

@@ -40,11 +40,12 @@ internal sealed partial class Simulation
             if (body.Speed > 0)
                 secondsLeft = (sweep.To - meeting.Impact.Distance) / body.Speed;
             var hit = meeting.ToHit(sweep);
-            if (ball.IsTrigger || other.IsTrigger)
-                body.AdvanceTo(meeting.Impact.Distance);
-            else
+            var isSolid = !ball.IsTrigger && !other.IsTrigger;
+            if (isSolid)
                 body.Rebound(hit);
-            body.Contacts.EndThoseLeft(this);
+            else
+                body.AdvanceTo(meeting.Impact.Distance);
+            body.Contacts.EndThoseLeft(this, struck: isSolid ? other : null);
             body.Contacts.Begin(this, ball, other, hit.Point, hit.Normal);
             if (!ball.IsPresent)
                 return;

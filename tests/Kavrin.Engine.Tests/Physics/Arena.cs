@@ -42,7 +42,14 @@ internal sealed class Arena : HeadlessHost
     {
         var node = Place("ball", position, Place("owner", new Vector2(3, 1)));
         node.Add(new CircleCollider { Radius = Radius });
-        node.Add(new Body { Mass = 0.01f, GravityScale = 0, Velocity = velocity });
+        node.Add(
+            new Body
+            {
+                Mass = 0.01f,
+                GravityScale = 0,
+                Velocity = velocity,
+            }
+        );
         return node.Add<Probe>();
     }
 

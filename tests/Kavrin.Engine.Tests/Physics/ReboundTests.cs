@@ -68,6 +68,21 @@ public sealed class ReboundTests
     }
 
     [Fact]
+    public void Each_of_the_four_rebounds_at_the_very_end_of_a_wedge_is_reported()
+    {
+        using var arena = new Arena(linesMoved: 0);
+        arena.Block(0, 4, missingCorner: 0);
+        var end = new Vector2(Arena.Radius, 5 * Arena.Cell - Arena.Radius * (1 + MathF.Sqrt(2)));
+        var heading = Arena.Heading(110);
+        var ball = Arena.Ball(end - heading * 0.3f, heading * Arena.LaunchSpeed);
+
+        arena.Step(3);
+
+        Assert.Equal(4, ball.Rebounds.Count);
+        Near.Equal(-heading * Arena.LaunchSpeed, ball.Body.Velocity);
+    }
+
+    [Fact]
     public void A_ball_skims_an_uneven_row_without_a_hit()
     {
         using var arena = new Arena();

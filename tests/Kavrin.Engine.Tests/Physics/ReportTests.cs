@@ -91,7 +91,10 @@ public sealed class ReportTests : IDisposable
 
         _arena.Step();
 
-        Assert.Equal("enter prop, exit prop, enter ceiling, exit ceiling, enter prop, exit prop", string.Join(", ", ball.Heard));
+        Assert.Equal(
+            "enter prop, exit prop, enter ceiling, exit ceiling, enter prop, exit prop",
+            string.Join(", ", ball.Heard)
+        );
     }
 
     [Fact]
@@ -120,7 +123,13 @@ public sealed class ReportTests : IDisposable
         (line.IsTrigger, line.Node.Layer) = (true, LineLayer);
         line.Node.Add(new Body { IsKinematic = true });
         var heard = line.Node.Add<Probe>().Heard;
-        Collider[] pieces = [_arena.Block(5, 0), _arena.Block(1, 0, missingCorner: 0), _arena.Prop(3, 0), _arena.Block(5, 1)];
+        Collider[] pieces =
+        [
+            _arena.Block(5, 0),
+            _arena.Block(1, 0, missingCorner: 0),
+            _arena.Prop(3, 0),
+            _arena.Block(5, 1),
+        ];
         foreach (var piece in pieces)
             piece.Node.Layer = PieceLayer;
         var prop = pieces[2].Node.Add<Probe>();
