@@ -1,3 +1,4 @@
+using Plinkora.Content.Levels;
 using Plinkora.Data;
 using Plinkora.Playfield;
 
@@ -28,6 +29,17 @@ public sealed partial class HeadlessGame
     {
         Field.StartGame(isThumbnail: false, BlockMgrType.stageBlockMgr, MM.MDataAssetModule().levelInfoDataList[number - 1].key);
         Step(3);
+    }
+
+    /// <summary>Puts another layout, written as in a level file, into the level table for this run.</summary>
+    public void ReplaceLevel(int number, string layout, int balls, int bestScore = 0)
+    {
+        Engine.MakeCurrent();
+        var text = FormattableString.Invariant($"name: Replaced\nballCount: {balls}\nbestScore: {bestScore}\n{layout}");
+        var made = LevelFile.Parse(LevelFile.PathOf("", number), text).ToRow();
+        var row = MM.MDataAssetModule().levelInfoDataList[number - 1];
+        (row.typeConfig, row.numberConfig, row.maxRows) = (made.typeConfig, made.numberConfig, made.maxRows);
+        (row.blockCount, row.ballCount, row.bestScore) = (made.blockCount, made.ballCount, made.bestScore);
     }
 
     /// <summary>Presses the pointer at that angle from the launch point, in degrees from the right, and holds it.</summary>

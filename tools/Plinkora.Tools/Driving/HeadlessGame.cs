@@ -1,5 +1,6 @@
 using Kavrin.Engine.Hosting.Headless;
 using Plinkora.LocalServices;
+using Plinkora.Playfield;
 using Plinkora.Screens.Common;
 
 namespace Plinkora.Tools.Driving;
@@ -27,7 +28,7 @@ public sealed partial class HeadlessGame : HeadlessHost
     }
 
     public void FinishLaunch() =>
-        StepUntil(() => KEntry.instance?.gameMachine is not null && K.Panel<MFirstLoadingPanel>() is { showRate: 1 });
+        StepUntil(() => GamingScene.Current?.blockMgr is not null && Panel<MFirstLoadingPanel>() is { isClosed: true, isClosing: false });
 
     public T Panel<T>()
         where T : KPanel

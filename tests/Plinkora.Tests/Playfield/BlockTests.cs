@@ -1,0 +1,149 @@
+using Plinkora.Playfield;
+
+namespace Plinkora.Tests.Playfield;
+
+public sealed class BlockTests : PlayfieldTest
+{
+    [Fact]
+    public void Every_ball_takes_one_and_the_number_and_colour_follow()
+    {
+        Play("30 . . . 5x2 . . . .", balls: 3);
+        var block = BlockAt(5, 4);
+        var colour = block.spriteRenderer!.Color;
+
+        Game.PlayTurn(90);
+
+        AssertField("30 . . . 7 . . . .");
+        Assert.Equal("7", block.uiComp!.num_text.Text);
+        Assert.Equal(MM.MDataAssetModule().GetColor(7, 30), block.spriteRenderer.Color);
+        Assert.Equal(MM.MDataAssetModule().GetColor(10, 30), colour);
+        Assert.Equal(0, Grid.presentScore);
+    }
+
+    [Theory]
+    [InlineData(@"\9", -1, 0)]
+    [InlineData("9/", 1, 0)]
+    [InlineData("/9", 0, -1)]
+    [InlineData(@"9\", 0, -1)]
+    public void A_triangle_turns_a_rising_ball_by_the_side_that_it_shows(string triangle, int x, int y)
+    {
+        Play($". . . . {triangle} . . . .");
+        var block = BlockAt(5, 4);
+
+        Game.Shoot(90);
+        Game.StepUntil(() => block.num == 8);
+
+        var heading = Vector2.Normalize(Launcher.BallsInPlay.Single().rigidbody2D!.Velocity);
+        Assert.InRange(Vector2.Distance(new Vector2(x, y), heading), 0, 0.001);
+    }
+
+    [Theory]
+    [InlineData("-1-", ". . . 9 9 9 . . .", "9 . . 9 . 9 . . 9", ". . . . . . . . .", 5)]
+    [InlineData("|1|", ". . . 9 . 9 . . .", "9 . . 9 . 9 . . 9", "9 . . 9 . 9 . . 9", 2)]
+    [InlineData("+1+", ". . . 9 . 9 . . .", "9 . . 9 . 9 . . 9", ". . . . . . . . .", 6)]
+    [InlineData("(1)", ". . . 9 9 9 . . .", "9 . . . . . . . 9", "9 . . . . . . . 9", 5)]
+    public void A_bomb_breaks_just_its_cells_and_each_scores_in_the_combo(string bomb, string top, string middle, string own, int broken)
+    {
+        Play(
+            $"""
+            . . . 9 9 9 . . .
+            9 . . 9 . 9 . . 9
+            9 . . 9 {bomb} 9 . . 9
+            9 . . . . . . . .
+            """
+        );
+
+        Game.PlayTurn(90);
+
+        AssertField($"{top}\n{middle}\n{own}\n9 . . . . . . . .");
+        Assert.Equal(10 * broken * (broken + 1) / 2, Grid.presentScore);
+    }
+
+    [Fact]
+    public void Bombs_chain_and_every_block_counts_once()
+    {
+        Play(
+            """
+            (5) 9 9 . . . . . .
+            .   9 . . . . . . .
+            .   . . . . . . . .
+            |5| . -5- . -1- . . . 9
+            """
+        );
+        var task = MM.MTaskModule().GetTask<MBreakBlockTask>()!;
+
+        Game.PlayTurn(90);
+
+        AssertField(". . 9 . . . . . .");
+        Assert.Equal(280, Grid.presentScore);
+        Assert.Equal(7, task.GetReadOnlyTaskInfo().preValue);
+    }
+
+    [Fact]
+    public void A_hit_swells_the_picture_for_three_frames_and_leaves_the_collider_alone()
+    {
+        Play(". . . . 9 . . . .");
+        var block = BlockAt(5, 4);
+        var width = block.spriteRenderer!.Size.X;
+
+        Game.Shoot(90);
+        Game.StepUntil(() => block.num == 8);
+        var frames = 0;
+        for (; block.spriteRenderer.Size.X > width; frames++)
+        {
+            Assert.Equal(Vector2.One, block.asyncSceneObject!.WorldScale);
+            Game.Step();
+        }
+
+        Assert.Equal(3, frames);
+    }
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(2)]
+    public void A_ball_caught_along_a_row_breaks_the_block_of_its_fourth_contact(int number)
+    {
+        Play($". 99 . . . . . {number} .");
+        var start = BlockAt(5, 1).transform.Position with { X = 0 };
+
+        Game.Shoot(10);
+        Launcher.CopyOneBall(start, 180);
+        Game.Step();
+        Game.StepUntil(() => Grid.LiveBlocks.Count() == 1);
+
+        Assert.Equal(1, Grid.LiveBlocks.Single().column);
+        Assert.Equal(10, Grid.presentScore);
+        Game.FinishTurn();
+    }
+
+    [Fact]
+    public void No_number_is_shown_without_its_block_nor_a_block_in_another_colour_or_place()
+    {
+        Play(Repeat(@"1 20 /3 4\ \40 6/ -7- (8) +9+", 7), headStart: 5);
+
+        for (var turn = 0; turn < 3; turn++)
+        {
+            Game.Shoot(90);
+            Field.Deal2RecycleAllBalls();
+            Game.StepUntil(() => EveryBlockIsRight() && Field.isReady);
+            Field.Deal2CallBackProp();
+            for (var frame = 0; frame < 4 && EveryBlockIsRight(); frame++)
+                Game.Step();
+        }
+
+        bool EveryBlockIsRight()
+        {
+            foreach (var block in Grid.LiveBlocks)
+            {
+                Assert.Equal(block.spriteRenderer is not null, block.uiComp!.num_text.IsRunning);
+                if (block.spriteRenderer is not { } sprite)
+                    continue;
+                Assert.Equal(MM.MDataAssetModule().GetColor(block.num, 40), sprite.Color);
+                Assert.Equal(block.transform.Position, sprite.Node.Position);
+                Assert.InRange(Vector2.Distance(sprite.Node.Position, block.uiComp.num_text.Node.Position), 0, 0.3);
+                Assert.True(block.uiComp.num_text.Node.GetAbove<Canvas>()!.SortOrder > sprite.SortOrder);
+            }
+            return true;
+        }
+    }
+}
