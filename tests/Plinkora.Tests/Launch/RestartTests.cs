@@ -10,6 +10,7 @@ public sealed class RestartTests
     {
         using var game = HeadlessGame.Launch();
         K.ArchiveModule<MArchiveModule>().AddCurrency(5);
+        K.ArchiveModule().SaveAll(true);
         game.Step();
 
         MEntry.IsRestart = true;

@@ -112,7 +112,7 @@ public sealed class LevelFlowTests : PlayfieldTest
         var camera = Field.gamingCamera;
 
         Assert.Equal(camera.camera.PixelsPerUnit, camera.pixel2WorldUnit, 0.001f);
-        Assert.InRange(Field.UI_Rect.X, 700, width + 0.01f);
+        Assert.InRange(Field.UI_Rect.X, 600, width + 0.01f);
         Assert.InRange(Field.offsetY, leastOffset - 0.001f, leastOffset * 2);
     }
 

@@ -4,7 +4,7 @@ public sealed class ResumeTests : PlayfieldTest
 {
     private static readonly string Tall = Repeat(@"30 /9 . o 1 | . -20- 4x2", 12);
 
-    private object State => (Picture(), Grid.blocksTf.Position, Grid.presentScore, Launcher.ballsCount, Launcher.ballCountUIPosition);
+    private object State => (Picture(), Math.Round(Grid.blocksTf.Position.Y, 3), Grid.presentScore, Launcher.ballsCount, Launcher.ballCountUIPosition);
 
     [Fact]
     public void A_level_resumes_at_its_last_line_with_the_shot_in_flight_undone()

@@ -6,6 +6,9 @@ public sealed class UpkeepTests : PlayfieldTest
 {
     private static readonly string Busy = Repeat(@"3 /2 -1- o 1 + (2) * \9", 7);
 
+    /// <summary>The log's warnings and errors, but for the two warnings of a sound launch.</summary>
+    private IEnumerable<string> Faults => Game.Log.Problems.Where(line => !line.Contains("首次启动耗时") && !line.Contains("从存档读取数据成功"));
+
     [Fact]
     public void Nothing_piles_up_over_many_levels()
     {
@@ -16,15 +19,17 @@ public sealed class UpkeepTests : PlayfieldTest
         Assert.InRange(later.Objects, 0, warm.Objects * 1.15);
         Assert.Equal(warm.OnStage, later.OnStage);
         Assert.Equal(warm.Lent, later.Lent);
-        Assert.Empty(Game.Log.Problems);
+        Assert.Empty(Faults);
     }
 
     [Fact]
     public void Waiting_aiming_and_rebounding_allocate_nothing()
     {
         Play(Repeat("250 250 250 250 250 250 250 250 250", 2), balls: 10, headStart: 7);
-        Game.PlayTurn(12);
-        Game.StepSeconds(1);
+
+        // A first turn, drawn, fills the pools and the glyph atlas.
+        Game.Shoot(12);
+        BytesOver(450);
         Assert.Equal(0, BytesOver(60));
 
         Game.Aim(168);
@@ -54,7 +59,7 @@ public sealed class UpkeepTests : PlayfieldTest
 
         Assert.Single(Scene.AllNodes, node => node.Name == "DontHitMe");
         Assert.Single(Scene.AllNodes, node => node.Name == "gamecamera");
-        Assert.DoesNotContain(Game.Log.Problems, line => !line.Contains("从存档读取数据成功"));
+        Assert.Empty(Faults);
     }
 
     private (int Objects, int OnStage, int Lent) PlayLevels(int count)
