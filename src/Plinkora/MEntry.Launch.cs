@@ -1,4 +1,3 @@
-using Plinkora.Playfield;
 using static Plinkora.Services.Traces;
 
 namespace Plinkora;
@@ -38,22 +37,21 @@ public sealed partial class MEntry
             ?? throw new InvalidOperationException("The Scene table has no playing scene.");
         var loader = new GamingSceneLoader(row.scenePath);
         var scene = new GamingScene(row, loader);
-        K.Launch2Scene(
-            loader,
-            scene,
-            _ =>
-            {
-                K.UIModule().ClosePanel<KFirstLoadingPanel>();
-                AutoOpenValidPanel(scene);
-            }
-        );
+        K.Launch2Scene(loader, scene, _ =>
+        {
+            K.UIModule().ClosePanel<KFirstLoadingPanel>();
+            AutoOpenValidPanel(scene);
+        });
     }
 
     private static void AutoOpenValidPanel(GamingScene scene)
     {
         var levels = MM.MDataAssetModule().levelInfoDataList;
         var lastOpen = Math.Min(MM.Archive().UnlockedStageCount, levels.Count);
-        if (MM.Archive().GetStageMessageFromJsonUtility() is not { _sortIndex: > 0 } saved || saved._sortIndex > lastOpen)
+        if (
+            MM.Archive().GetStageMessageFromJsonUtility() is not { _sortIndex: > 0 } saved
+            || saved._sortIndex > lastOpen
+        )
         {
             scene.StartGame(isThumbnail: false, BlockMgrType.stageBlockMgr, levels[lastOpen - 1].key);
             Log.Info("存档信息不完整，或者存档信息错误，打开首页。");
@@ -68,7 +66,7 @@ public sealed partial class MEntry
             scene.StartGame(isThumbnail: false, BlockMgrType.stageBlockMgr, levels[saved._sortIndex - 1].key);
             Log.Info("存档信息顺序与key值错乱，重新打开关卡，清楚存档，打开游戏界面。");
         }
-        DealForLogin();
+        K.UIModule().OpenPanel<MHomePanel>(callback: _ => DealForLogin());
     }
 
     private void EndOfLaunch()
@@ -91,7 +89,8 @@ public sealed partial class MEntry
     private void AutoAdpatArchiveCheckResult()
     {
         if (ArchiveCheckResult != 0)
-            K.UIModule().OpenPanel<MDataErrorPanel>(direct: true, args: new MDataErrorPanel.ErrorCode(ArchiveCheckResult));
+            K.UIModule()
+                .OpenPanel<MDataErrorPanel>(direct: true, args: new MDataErrorPanel.ErrorCode(ArchiveCheckResult));
         ArchiveCheckResult = 0;
     }
 }

@@ -10,22 +10,22 @@ public sealed class RestartTests
     {
         using var game = HeadlessGame.Launch();
         K.ArchiveModule<MArchiveModule>().AddCurrency(5);
-        K.ArchiveModule().SaveAll(true);
         game.Step();
 
         MEntry.IsRestart = true;
-        SaveStore.Delete();
-        var afterSwitch = Restart(game);
+        var afterSwitch = Restart(game, between: SaveStore.Delete);
         var afterThat = Restart(game);
 
         Assert.InRange(afterSwitch, 10, 19);
         Assert.InRange(afterThat, MErrorDefine.NO_ERROR, 9);
     }
 
-    private static int Restart(HeadlessGame game)
+    private static int Restart(HeadlessGame game, Action? between = null)
     {
         var old = KEntry.instance;
         KLaunchManager.instance!.ReStart(saveArchive: false);
+        game.StepUntil(() => KEntry.instance != old);
+        between?.Invoke();
         game.StepUntil(() => KEntry.instance is { gameMachine: not null } entry && entry != old);
         var result = ((MEntry)KEntry.instance!).ArchiveCheckResult;
         game.FinishLaunch();

@@ -42,7 +42,13 @@ public sealed class BlockTests : PlayfieldTest
     [InlineData("|1|", ". . . 9 . 9 . . .", "9 . . 9 . 9 . . 9", "9 . . 9 . 9 . . 9", 2)]
     [InlineData("+1+", ". . . 9 . 9 . . .", "9 . . 9 . 9 . . 9", ". . . . . . . . .", 6)]
     [InlineData("(1)", ". . . 9 9 9 . . .", "9 . . . . . . . 9", "9 . . . . . . . 9", 5)]
-    public void A_bomb_breaks_just_its_cells_and_each_scores_in_the_combo(string bomb, string top, string middle, string own, int broken)
+    public void A_bomb_breaks_just_its_cells_and_each_scores_in_the_combo(
+        string bomb,
+        string top,
+        string middle,
+        string own,
+        int broken
+    )
     {
         Play(
             $"""

@@ -54,7 +54,12 @@ public sealed class LauncherTests : PlayfieldTest
             Play(Maze);
             Game.Aim(angle);
             var drawn = DrawnSegments()
-                .Select(segment => (From: segment.Node.Position, To: segment.Node.ToWorld(new Vector2(0, segment.Size.Y + ArrowLine.circleRadius))))
+                .Select(segment =>
+                    (
+                        From: segment.Node.Position,
+                        To: segment.Node.ToWorld(new Vector2(0, segment.Size.Y + ArrowLine.circleRadius))
+                    )
+                )
                 .ToList();
             Assert.InRange(drawn.Count, 2, 4);
 
@@ -63,7 +68,10 @@ public sealed class LauncherTests : PlayfieldTest
             var ball = Launcher.BallsInPlay.Single();
             var framesOnLine = drawn.Sum(leg => Vector2.Distance(leg.From, leg.To)) / (8 / 0.6 / 60) - 1;
             for (var frame = 0; frame < framesOnLine && !ball.IsGliding; frame++, Game.Step())
-                Assert.True(drawn.Min(leg => DistanceToLeg(ball.Position, leg.From, leg.To)) < 0.002f, $"{angle}°, frame {frame}");
+                Assert.True(
+                    drawn.Min(leg => DistanceToLeg(ball.Position, leg.From, leg.To)) < 0.002f,
+                    $"{angle}°, frame {frame}"
+                );
         }
     }
 
@@ -84,7 +92,11 @@ public sealed class LauncherTests : PlayfieldTest
         {
             foreach (var ball in Launcher.BallsInPlay.Where(ball => ball.spriteRenderer is not null))
             {
-                Assert.InRange(Vector2.Distance(seen.GetValueOrDefault(ball, start), ball.Position), 0, seen.ContainsKey(ball) ? 0.23 : 1e-5);
+                Assert.InRange(
+                    Vector2.Distance(seen.GetValueOrDefault(ball, start), ball.Position),
+                    0,
+                    seen.ContainsKey(ball) ? 0.23 : 1e-5
+                );
                 Assert.True(ball.Position.Y > Launcher.LandingY - 1e-5);
                 seen[ball] = ball.Position;
                 if (ball.IsGliding)
@@ -175,7 +187,11 @@ public sealed class LauncherTests : PlayfieldTest
             Launcher.RestartGame(3, launchX);
             Game.Step(2);
             Launcher.ShootBall(angle);
-            Game.StepUntil(() => !Launcher.IsShotUnderWay, maxFrames: 30 * Clock.FramesPerSecond, $"the turn at {angle}° ends");
+            Game.StepUntil(
+                () => !Launcher.IsShotUnderWay,
+                maxFrames: 30 * Clock.FramesPerSecond,
+                $"the turn at {angle}° ends"
+            );
             Assert.InRange(Launcher.ballCountUIPosition.X, -3.521f, 3.521f);
         }
     }
@@ -185,7 +201,10 @@ public sealed class LauncherTests : PlayfieldTest
     {
         Play(Open);
         Game.PlayTurn(70);
-        var (position, sprite) = (Launcher.arrowBallTran.Position, Launcher.arrowBallTran.GetBelow<SpriteRenderer>()!.Sprite);
+        var (position, sprite) = (
+            Launcher.arrowBallTran.Position,
+            Launcher.arrowBallTran.GetBelow<SpriteRenderer>()!.Sprite
+        );
 
         MM.Archive().PrecentBallKey = 10002;
         Game.Step(10);
@@ -204,5 +223,9 @@ public sealed class LauncherTests : PlayfieldTest
     }
 
     private List<SpriteRenderer> DrawnSegments() =>
-        [.. Launcher.transform.GetAllBelow<SpriteRenderer>().Where(sprite => sprite.IsRunning && ArrowLine.SegmentNames.Contains(sprite.Name))];
+        [
+            .. Launcher
+                .transform.GetAllBelow<SpriteRenderer>()
+                .Where(sprite => sprite.IsRunning && ArrowLine.SegmentNames.Contains(sprite.Name)),
+        ];
 }

@@ -92,7 +92,11 @@ public sealed class LevelFlowTests : PlayfieldTest
     [InlineData("1,2,0,0,0,0,0,0,0\n0,18,1,0,0,0,0,0,0\n", 1, false)]
     [InlineData("1,2,0,0,0,0,0,0,0\n0,x,1,0,0,0,0,0,0", 0, false)]
     [InlineData("1,2\n0,18,1,0,0,0,0,0,0", 0, false)]
-    public void A_layout_is_read_as_far_as_it_is_sound_and_only_a_broken_one_opens_the_next_level(string text, int lastCell, bool isSound)
+    public void A_layout_is_read_as_far_as_it_is_sound_and_only_a_broken_one_opens_the_next_level(
+        string text,
+        int lastCell,
+        bool isSound
+    )
     {
         var grid = ((BaseStageBlockMgr)Grid).ParseString2Array(text, 2);
 
@@ -117,5 +121,9 @@ public sealed class LevelFlowTests : PlayfieldTest
     }
 
     private static (int Score, int Stars, int Plays) Record() =>
-        (Archive.GetStageScoreByIndexFormJson(1), Archive.GetStageStarsByIndexFormJson(1), Archive.GetStageCountByIndexFromJson(1));
+        (
+            Archive.GetStageScoreByIndexFormJson(1),
+            Archive.GetStageStarsByIndexFormJson(1),
+            Archive.GetStageCountByIndexFromJson(1)
+        );
 }

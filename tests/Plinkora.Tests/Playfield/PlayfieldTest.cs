@@ -82,7 +82,8 @@ public abstract class PlayfieldTest : IDisposable
     /// <summary>The rows from the highest that holds anything to the lowest, spelt as in a level file.</summary>
     protected string Picture()
     {
-        var cells = Grid.LiveBlocks.Concat<GridEntity>(Grid.LiveProps)
+        var cells = Grid
+            .LiveBlocks.Concat<GridEntity>(Grid.LiveProps)
             .ToDictionary(
                 entity => (entity.row, entity.column),
                 entity => new Cell((CellKind)entity.entityType, (entity as PlinxBlock)?.num ?? 0)
@@ -90,13 +91,20 @@ public abstract class PlayfieldTest : IDisposable
         List<string> lines = [];
         var rows = cells.Keys.Select(cell => cell.row).ToList();
         for (var row = rows.DefaultIfEmpty(-1).Max(); row >= rows.DefaultIfEmpty().Min(); row--)
-            lines.Add(string.Join(' ', Enumerable.Range(0, LevelFile.Columns).Select(column => cells.GetValueOrDefault((row, column)))));
+            lines.Add(
+                string.Join(
+                    ' ',
+                    Enumerable.Range(0, LevelFile.Columns).Select(column => cells.GetValueOrDefault((row, column)))
+                )
+            );
         return string.Join('\n', lines);
     }
 
     protected void AssertField(string expected)
     {
-        var lines = expected.Split('\n').Select(line => string.Join(' ', line.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        var lines = expected
+            .Split('\n')
+            .Select(line => string.Join(' ', line.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal(string.Join('\n', lines), Picture());
     }
 }

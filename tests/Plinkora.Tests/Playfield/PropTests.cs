@@ -23,7 +23,10 @@ public sealed class PropTests : PlayfieldTest
 
         Game.PlayTurn(90);
 
-        Assert.Equal([20, above, beside, beside], new[] { BlockAt(7, 0).num, BlockAt(7, 4).num, BlockAt(4, 0).num, BlockAt(4, 8).num });
+        Assert.Equal(
+            [20, above, beside, beside],
+            new[] { BlockAt(7, 0).num, BlockAt(7, 4).num, BlockAt(4, 0).num, BlockAt(4, 8).num }
+        );
         Assert.Empty(Grid.LiveProps);
     }
 
@@ -61,7 +64,9 @@ public sealed class PropTests : PlayfieldTest
         Game.Shoot(90);
         Game.StepUntil(() =>
         {
-            foreach (var ball in Launcher.BallsInPlay.Where(ball => ball.rigidbody2D is { Velocity.X: > 0.01f or < -0.01f }))
+            foreach (
+                var ball in Launcher.BallsInPlay.Where(ball => ball.rigidbody2D is { Velocity.X: > 0.01f or < -0.01f })
+            )
                 turned.TryAdd(ball, Angles.Of(ball.rigidbody2D!.Velocity));
             return turned.Count == 20;
         });

@@ -4,7 +4,14 @@ public sealed class ResumeTests : PlayfieldTest
 {
     private static readonly string Tall = Repeat(@"30 /9 . o 1 | . -20- 4x2", 12);
 
-    private object State => (Picture(), Math.Round(Grid.blocksTf.Position.Y, 3), Grid.presentScore, Launcher.ballsCount, Launcher.ballCountUIPosition);
+    private object State =>
+        (
+            Picture(),
+            Math.Round(Grid.blocksTf.Position.Y, 3),
+            Grid.presentScore,
+            Launcher.ballsCount,
+            Launcher.ballCountUIPosition
+        );
 
     [Fact]
     public void A_level_resumes_at_its_last_line_with_the_shot_in_flight_undone()
@@ -61,7 +68,13 @@ public sealed class ResumeTests : PlayfieldTest
     [InlineData(5, 3, 99, 3, 0)]
     [InlineData(5, 7, 10007, 5, 0)]
     [InlineData(5, 0, 0, 5, 0)]
-    public void The_launch_resumes_only_an_open_level_under_its_own_key(int unlocked, int savedLevel, int savedKey, int level, int score)
+    public void The_launch_resumes_only_an_open_level_under_its_own_key(
+        int unlocked,
+        int savedLevel,
+        int savedKey,
+        int level,
+        int score
+    )
     {
         Game.Step();
         MM.Archive().UnlockedStageCount = unlocked;

@@ -7,7 +7,8 @@ public sealed class UpkeepTests : PlayfieldTest
     private static readonly string Busy = Repeat(@"3 /2 -1- o 1 + (2) * \9", 7);
 
     /// <summary>The log's warnings and errors, but for the two warnings of a sound launch.</summary>
-    private IEnumerable<string> Faults => Game.Log.Problems.Where(line => !line.Contains("首次启动耗时") && !line.Contains("从存档读取数据成功"));
+    private IEnumerable<string> Faults =>
+        Game.Log.Problems.Where(line => !line.Contains("首次启动耗时") && !line.Contains("从存档读取数据成功"));
 
     [Fact]
     public void Nothing_piles_up_over_many_levels()
@@ -82,7 +83,8 @@ public sealed class UpkeepTests : PlayfieldTest
 
         var nodes = Scene.AllNodes.ToList();
         var scorePath = K.UIModule().GetUIAssetShortPath(BlockScoreComp.TemplateName, EUIAsset.Component);
-        var lent = K.SheetData<BlockSheetData>().rows.Sum(row => K.Pool<KTemplatePool>().GetAssetUseCount(row.resPath))
+        var lent =
+            K.SheetData<BlockSheetData>().rows.Sum(row => K.Pool<KTemplatePool>().GetAssetUseCount(row.resPath))
             + K.SheetData<EffectSheetData>().rows.Sum(row => K.Pool<KEffectPool>().GetAssetUseCount(row.resPath))
             + K.Pool<KComponentPool>().GetAssetUseCount(scorePath);
         return (nodes.Sum(node => 1 + node.Components.Count), nodes.Count(node => node.IsActiveInScene), lent);

@@ -27,7 +27,11 @@ public sealed partial class HeadlessGame
     /// <summary>Starts the level of that number afresh, locked or not, without its pre-level screen.</summary>
     public void StartLevel(int number)
     {
-        Field.StartGame(isThumbnail: false, BlockMgrType.stageBlockMgr, MM.MDataAssetModule().levelInfoDataList[number - 1].key);
+        Field.StartGame(
+            isThumbnail: false,
+            BlockMgrType.stageBlockMgr,
+            MM.MDataAssetModule().levelInfoDataList[number - 1].key
+        );
         Step(3);
     }
 

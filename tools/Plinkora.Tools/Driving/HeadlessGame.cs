@@ -28,7 +28,10 @@ public sealed partial class HeadlessGame : HeadlessHost
     }
 
     public void FinishLaunch() =>
-        StepUntil(() => GamingScene.Current?.blockMgr is not null && Panel<MFirstLoadingPanel>() is { isClosed: true, isClosing: false });
+        StepUntil(() =>
+            GamingScene.Current?.blockMgr is not null
+            && Panel<MFirstLoadingPanel>() is { isClosed: true, isClosing: false }
+        );
 
     public T Panel<T>()
         where T : KPanel
