@@ -1,0 +1,86 @@
+using Plinkora.Screens.Level;
+using Plinkora.Screens.Meta;
+
+namespace Plinkora.Tests.Screens.Level;
+
+public sealed class PauseTests : EndingTest
+{
+    [Fact]
+    public void A_sped_up_turn_stands_still_and_goes_on_at_its_speed()
+    {
+        var pause = PauseSpedUpTurn();
+        Game.StepSeconds(20);
+        Assert.Equal((0, true), (Clock.Scale, Game.Field.ballMgr.IsShotUnderWay));
+
+        Assert.Equal(["design Pause:Continue"], Leave(pause.continue_button));
+        Assert.Equal(2, Clock.Scale);
+
+        Game.PressBack();
+        Game.WaitFor<MPausePanel>();
+        Game.PressBack();
+        Assert.Equal(0, Clock.Scale);
+        Game.WaitUntilClosed<MPausePanel>();
+        Assert.Equal(2, Clock.Scale);
+    }
+
+    [Fact]
+    public void Home_keeps_the_level_at_its_last_line_and_runs_at_normal_speed()
+    {
+        Assert.Equal(["design Pause:Quik"], Leave(PauseSpedUpTurn().home_button));
+
+        Assert.Equal((true, false, 1), (Game.IsOpen<MHomePanel>(), Game.IsOpen<MGamePanel>(), Clock.Scale));
+        AssertWaitsForShot(level: 2);
+        Assert.Equal(3, Grid.LiveBlocks.Min(Grid.VisibleRowOf));
+    }
+
+    [Fact]
+    public void Restart_lays_the_level_out_afresh_at_normal_speed()
+    {
+        var events = Leave(PauseSpedUpTurn().restart_button);
+
+        Assert.Equal(["design Pause:Restart", "design Start:Pause"], events[..2]);
+        AssertWaitsForShot(level: 2);
+        Assert.Equal((4, 1), (Grid.LiveBlocks.Min(Grid.VisibleRowOf), Clock.Scale));
+    }
+
+    [Fact]
+    public void The_sound_switch_takes_any_volume_for_on()
+    {
+        var audio = K.AudioModule();
+        audio.effect_volume = 0.3f;
+        var button = Pause(Game.EnterLevel(1)).sound_button;
+        Assert.Equal("btn_sound", button.Image!.Sprite!.Name);
+
+        Game.Tap(button);
+        Assert.Equal((0, "btn_sound_close"), (audio.effect_volume, button.Image.Sprite.Name));
+        Game.Tap(button);
+        Assert.Equal((1, "btn_sound"), (audio.effect_volume, button.Image.Sprite.Name));
+    }
+
+    [Fact]
+    public void A_pause_in_the_last_moment_of_a_level_does_not_freeze_its_result()
+    {
+        Game.Tap(Game.EnterLevel(1).pause_button);
+        Game.Field.Deal2FinishGame();
+
+        Game.WaitFor<MOverPanel>();
+        Assert.Equal((false, 1), (Game.IsOpen<MPausePanel>(), Clock.Scale));
+    }
+
+    private MPausePanelView Pause(MGamePanelView hud)
+    {
+        Game.Tap(hud.pause_button);
+        return Game.WaitFor<MPausePanel, MPausePanelView>();
+    }
+
+    /// <summary>The second turn of level 2, whose flat shot is long under way.</summary>
+    private MPausePanelView PauseSpedUpTurn()
+    {
+        Game.ReplaceLevel(2, "99 . . . . . . . ." + string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 4)), balls: 3);
+        var hud = Game.EnterLevel(2);
+        Game.PassTurn();
+        Game.Shoot(10);
+        Game.StepUntil(() => Clock.Scale > 1, maxFrames: 2000);
+        return Pause(hud);
+    }
+}
