@@ -41,7 +41,7 @@ public partial class GamingScene(SceneRowData scenedata, GamingSceneLoader loade
     public bool isFailing { get; private set; }
 
     /// <summary>Whether the player may aim.</summary>
-    public bool isReady => _ballMgr is { isReady: true } && _blockMgr is { isReady: true };
+    public bool isReady => !isFailing && _ballMgr is { isReady: true } && _blockMgr is { isReady: true };
 
     public int gameSceneKey => sceneRowData.key;
 

@@ -30,7 +30,7 @@ public sealed class PauseTests : EndingTest
 
         Assert.Equal((true, false, 1), (Game.IsOpen<MHomePanel>(), Game.IsOpen<MGamePanel>(), Clock.Scale));
         AssertWaitsForShot(level: 2);
-        Assert.Equal(3, Grid.LiveBlocks.Min(Grid.VisibleRowOf));
+        Assert.Equal(4, Grid.LiveBlocks.Min(Grid.VisibleRowOf));
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public sealed class PauseTests : EndingTest
 
         Assert.Equal(["design Pause:Restart", "design Start:Pause"], events[..2]);
         AssertWaitsForShot(level: 2);
-        Assert.Equal((4, 1), (Grid.LiveBlocks.Min(Grid.VisibleRowOf), Clock.Scale));
+        Assert.Equal((5, 1), (Grid.LiveBlocks.Min(Grid.VisibleRowOf), Clock.Scale));
     }
 
     [Fact]
@@ -76,7 +76,11 @@ public sealed class PauseTests : EndingTest
     /// <summary>The second turn of level 2, whose flat shot is long under way.</summary>
     private MPausePanelView PauseSpedUpTurn()
     {
-        Game.ReplaceLevel(2, "99 . . . . . . . ." + string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 4)), balls: 3);
+        Game.ReplaceLevel(
+            2,
+            "99 . . . . . . . ." + string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 4)),
+            balls: 3
+        );
         var hud = Game.EnterLevel(2);
         Game.PassTurn();
         Game.Shoot(10);

@@ -49,7 +49,9 @@ public sealed class RatingTests : EndingTest
             (prompt.left_button, prompt.left_text.Text),
             (prompt.right_button, prompt.right_text.Text),
             (prompt.center_button, prompt.center_text.Text),
-        }.Where(choice => choice.Button.Node.Active).ToList();
+        }
+            .Where(choice => choice.Button.Node.Active)
+            .ToList();
 
         Assert.Equal(expected, string.Join(", ", shown.Select(choice => choice.Text)));
         Assert.Equal([$"design PopRate:{layout}:1:close"], Leave(shown[0].Button));

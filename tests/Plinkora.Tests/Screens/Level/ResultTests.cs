@@ -37,7 +37,10 @@ public sealed class ResultTests : EndingTest
         Assert.Equal([result.type3s_recttransform], GroupsShown(result));
         Assert.Contains("T0R I=3 E=1 R=1 S=1", Game.Events);
         Assert.Equal(
-            [$"T0G U={Archive.GetOstrelID()} M=0 G=1 E=2 I=gem C=5 A={paid} O=0", "resource source Diamond 5 Star3 Star3"],
+            [
+                $"T0G U={Archive.GetOstrelID()} M=0 G=1 E=2 I=gem C=5 A={paid} O=0",
+                "resource source Diamond 5 Star3 Star3",
+            ],
             Game.Events[^2..]
         );
         Game.Tap(Game.WaitFor<MGetStaffPanel, MGetStaffPanelView>().touch_button);
@@ -58,7 +61,10 @@ public sealed class ResultTests : EndingTest
         Game.StepSeconds(1);
 
         AssertWaitsForShot(level: 2);
-        Assert.Equal((0, false, false), (StarsShown(result), result.yanhua_transform.Node.Active, Game.IsOpen<MGetStaffPanel>()));
+        Assert.Equal(
+            (0, false, false),
+            (StarsShown(result), result.yanhua_transform.Node.Active, Game.IsOpen<MGetStaffPanel>())
+        );
     }
 
     [Theory]

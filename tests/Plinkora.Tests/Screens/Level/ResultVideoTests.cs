@@ -17,7 +17,10 @@ public sealed class ResultVideoTests : EndingTest
         Game.WatchVideo();
         DismissReward();
 
-        Assert.Equal(("+20", $"{paid}", "free_video"), (result.video2s_text.Text, result.diamond_text.Text, Adverts.LastPlacement));
+        Assert.Equal(
+            ("+20", $"{paid}", "free_video"),
+            (result.video2s_text.Text, result.diamond_text.Text, Adverts.LastPlacement)
+        );
         Assert.Equal((paid, 1, 0), (Archive.GetCurrency(), Archive.MFGWatchedTrack, Archive.OverRwAdCount));
         Assert.Contains($"T0G U={Archive.GetOstrelID()} M=0 G=1 E=10 I=gem C=20 A={paid} O=0", Game.Events);
         Assert.Contains("resource source Diamond 20 Video overfree", Game.Events);

@@ -34,9 +34,10 @@ public sealed class ReviveTests : EndingTest
         Game.Press(Display.Size / 2);
         Game.Step(2);
         Game.Release();
-        Game.StepSeconds(0.5);
+        Game.Step(2);
 
         Assert.False(Game.Field.ballMgr.IsShotUnderWay);
+        Game.StepSeconds(0.5);
         AssertWaitsForShot(level: 1);
     }
 

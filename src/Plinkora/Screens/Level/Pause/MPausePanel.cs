@@ -77,6 +77,7 @@ public sealed class MPausePanel() : MPanel("pause_panel", MPanelType.Middle)
         MGAEvent.DSPause("Restart");
         MGAEvent.DSStart("Pause");
         Feedback.Click();
+        ForgetTurnSpeed();
         K.UIModule().ClosePanel(this, direct: false, _ => GamingScene.Current?.RestartFrom(LevelOrigin.Pause));
     }
 
@@ -84,9 +85,7 @@ public sealed class MPausePanel() : MPanel("pause_panel", MPanelType.Middle)
     {
         MGAEvent.DSPause("Quik");
         Feedback.Click();
-
-        // Closed runs an update later, when a sped-up turn is gone and its speed must not come back.
-        _gameTimeScale = 1;
+        ForgetTurnSpeed();
         K.UIModule().ClosePanel(this, direct: true);
         GamingScene.Current?.Back2LastStep();
         GamingScene.Current?.BackToStagePanel();
@@ -99,6 +98,9 @@ public sealed class MPausePanel() : MPanel("pause_panel", MPanelType.Middle)
         K.AudioModule().effect_volume = IsSoundOn ? 0 : 1;
         ShowSoundState();
     }
+
+    /// <summary><see cref="Closed"/> runs after the turn has been thrown away, and must not bring its speed back.</summary>
+    private void ForgetTurnSpeed() => _gameTimeScale = 1;
 
     private void ShowSoundState() => _sound.Sprite = IsSoundOn ? _sound_on : _sound_off;
 }

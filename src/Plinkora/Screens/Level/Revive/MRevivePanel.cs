@@ -101,7 +101,7 @@ public sealed class MRevivePanel() : MPanel("revive_panel")
     {
         Feedback.Click();
 
-        // Taken now: Closed drops the action before the callback runs.
+        // Taken now, because closing drops it.
         var revive = watchAdSuccessedCallBack;
         K.UIModule().ClosePanel(this, direct: false, _ => revive?.Invoke());
     }
