@@ -1,5 +1,4 @@
 using Kavrin.Engine.Hosting.Headless;
-using Plinkora.Screens.Common;
 
 namespace Plinkora.Tools.Driving;
 
@@ -16,10 +15,7 @@ public sealed partial class HeadlessGame
     public void FinishLaunchBare()
     {
         FinishLaunch();
-        K.Pool<KAtlasPool>().LoadUIAtlas(nameof(EAtlasType.Game_Atlas));
-        K.Pool<KAtlasPool>().LoadUIAtlas(nameof(EAtlasType.Ball_Atlas));
         StepSeconds(1);
-        K.UIModule().ClosePanel<MFirstLoadingPanel>(direct: true);
         K.UIModule().ClosePanel([], except: true);
         Step(2);
     }

@@ -6,7 +6,7 @@ namespace Plinkora.Content.Templates.Common;
 public sealed class NoticePanel() : PanelTemplate<MErrorPanelView>("error_panel")
 {
     protected override Node Build() =>
-        Screen(Dim().FadingIn(), TouchArea().Fill().As(out View.touch_button), TapToContinue().At(0, -288));
+        Screen(DeepDim().FadingIn(), TouchArea().Fill().As(out View.touch_button), TapToContinue().At(0, -288));
 }
 
 public sealed class NoticeCard() : ComponentTemplate<MErrorCompView>(MErrorComp.Template)
