@@ -13,7 +13,6 @@ public abstract partial class UIEndlessScroll<T, M>
     private readonly Dictionary<int, List<T>> _dictToShowingItem = [];
     private readonly Queue<T> _tempItemList = new();
     private readonly Stack<List<T>> _emptyLines = new();
-    private Func<M, T>? _reuseItemFunc;
     private bool _isRecycling;
 
     /// <summary>The scroll index that the window stands at.</summary>
@@ -38,7 +37,7 @@ public abstract partial class UIEndlessScroll<T, M>
         for (var line = first; line <= last; line++)
         {
             if (!_dictToShowingItem.ContainsKey(line))
-                BuildLine(line, _reuseItemFunc ??= ReuseItem);
+                BuildLine(line, reusing: true);
         }
     }
 
@@ -64,29 +63,31 @@ public abstract partial class UIEndlessScroll<T, M>
         _tempItemList.Clear();
     }
 
-    private void BuildLine(int line, Func<M, T> cellFor)
+    private void BuildLine(int line, bool reusing)
     {
         var cells = _dictToShowingItem[line] = _emptyLines.TryPop(out var empty) ? empty : [];
         var firstRecord = (line - 1) * CellsPerLine;
         for (var place = 0; place < CellsPerLine && firstRecord + place < _rankInfoDataList.Count; place++)
         {
-            var cell = cellFor(_rankInfoDataList[firstRecord + place]);
+            var record = _rankInfoDataList[firstRecord + place];
+            var cell = reusing ? SpareFor(record) : _createItemFunc(record);
             cell.recttransform?.AnchoredPosition = _isVertical
                 ? GetPositionByIndex(place, line)
                 : GetPositionByIndex(line, place);
             cells.Add(cell);
+
+            // Only now, since a cell may mark its own place as it draws itself.
+            if (reusing)
+                cell.RefleshCompMessage(record);
         }
     }
 
-    private T ReuseItem(M record)
+    private T SpareFor(M record)
     {
-        if (!_tempItemList.TryDequeue(out var cell))
-        {
-            Log.Info("实例化的Item不够用了！！");
-            cell = _createItemFunc(record);
-        }
-        cell.RefleshCompMessage(record);
-        return cell;
+        if (_tempItemList.TryDequeue(out var cell))
+            return cell;
+        Log.Info("实例化的Item不够用了！！");
+        return _createItemFunc(record);
     }
 
     private void RecycleLine(int line)

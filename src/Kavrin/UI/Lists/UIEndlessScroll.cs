@@ -134,7 +134,7 @@ public abstract partial class UIEndlessScroll<T, M> : IEndlessScroll
         var firstLines = VisibleLines + 2 * MarginLines;
         _isRecycling = isEndless && firstLines < LineCount;
         for (var line = 1; line <= (_isRecycling ? firstLines : LineCount); line++)
-            BuildLine(line, _createItemFunc);
+            BuildLine(line, reusing: false);
 
         if (_isRecycling)
             _scrollRect.ValueChanged += OnScrollRectValueChange;
