@@ -11,10 +11,13 @@ public static partial class Pieces
 
     /// <summary>A bright rounded button with a sheen on top and a lip below.</summary>
     public static Node ToyButton(Color color, float width, float height, params IEnumerable<Node> face) =>
+        Toy(color, width, height, face).Pressable();
+
+    /// <summary>The look of a toy button, for a part of something larger that is pressed.</summary>
+    public static Node Toy(Color color, float width, float height, params IEnumerable<Node> face) =>
         Shape("kit_button", color)
             .Size(width, height)
-            .With(Shape("kit_button_sheen", Color.White).Fill(), Group(face).Fill(0, 0, 0, 2 * FaceRise).Named("face"))
-            .Pressable();
+            .With(Shape("kit_button_sheen", Color.White).Fill(), Group(face).Fill(0, 0, 0, 2 * FaceRise).Named("face"));
 
     /// <summary>The one obvious way on.</summary>
     public static Node PrimaryButton(params Node[] face) => ToyButton(Theme.Green, ButtonWidth, ButtonHeight, face);

@@ -44,6 +44,14 @@ public static class Placing
         /// <summary>For the root of a cell of a vertical list, which places its cells by their bottom edges.</summary>
         public Node InList() => piece.Pivot(0.5f, 0).Top(0);
 
+        /// <summary>Makes a placed piece as wide as its parent.</summary>
+        public Node Across() =>
+            piece
+                .Width(0)
+                .Set<LayoutRect>(rect =>
+                    (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { X = 0 }, rect.AnchorMax with { X = 1 })
+                );
+
         /// <summary>Covers the parent but for a rim; a negative rim reaches beyond it.</summary>
         public Node Fill(float rim = 0) => piece.Fill(rim, rim, rim, rim);
 

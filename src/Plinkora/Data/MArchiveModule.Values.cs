@@ -185,4 +185,7 @@ public partial class MArchiveModule
         get => Read(_loginGiftDoubled);
         set => WriteFlag(_loginGiftDoubled, value);
     }
+
+    /// <summary>True until today's login gift has been both collected and doubled.</summary>
+    public bool IsLoginGiftWaiting => DailyGiftTrack == 0 || DailyGiftAdTrack == 0;
 }

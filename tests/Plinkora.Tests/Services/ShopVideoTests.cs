@@ -1,5 +1,6 @@
 using MZENLTV;
 using Plinkora.Screens.Common;
+using Plinkora.Screens.Meta;
 using Plinkora.Services;
 
 namespace Plinkora.Tests.Services;
@@ -104,15 +105,7 @@ public sealed class ShopVideoTests : ServiceTest
     {
         Game.FinishLaunchBare();
         MM.MAdModule().InitFreeVideoState();
-        var isLoaded = false;
-        var path = K.UIModule().GetUIAssetShortPath(MVideoComponent.Template, EUIAsset.Component);
-        K.Pool<KComponentPool>().PreInstances(path, 1, (_, _) => isLoaded = true, []);
-        Game.StepUntil(() => isLoaded);
-
-        var stand = Game.Open<MConfirmPanel>(new MConfirmArgs(null, null, "", "", "", ""));
-        var cell = new MVideoComponent(stand.sceneobject!.Require<LayoutRect>());
-        cell.recttransform!.AnchoredPosition = new Vector2(0, -435);
-        _cell = cell.GetView<MVideoAdCompView>()!;
+        _cell = Game.Open<MShopPanel>().sceneobject!.GetAllBelow<MVideoAdCompView>().Single();
     }
 
     private void PressAndAnswer(bool agree)

@@ -44,6 +44,8 @@ public sealed class MUIModule : KUIModule
         yield return new MRevivePanel();
         yield return new MOverPanel();
         yield return new MRatePanel();
+        yield return new MShopPanel();
+        yield return new MChallengePanel();
         yield return new MCommonTipsPanel();
         yield return new MAdwardPanel();
         yield return new MWaitingPanel();
@@ -52,5 +54,6 @@ public sealed class MUIModule : KUIModule
         yield return new MErrorTipPanel();
         yield return new MDataErrorPanel();
         yield return new MVideoPopPanel();
+        yield return new MSetPanel();
     }
 }

@@ -44,6 +44,7 @@ public sealed class MVideoComponent : KPoolUIComponent, IWatchAD
 
     public void OnWatchAds()
     {
+        K.Panel<MShopPanel>()?.OnNoMistake();
         Feedback.Click();
         if (MM.Archive().WatchADTimesDaily <= 0)
         {

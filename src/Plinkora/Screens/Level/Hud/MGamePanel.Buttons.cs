@@ -31,6 +31,7 @@ public sealed partial class MGamePanel
     private void OnOpenShopPanel()
     {
         Feedback.Click();
+        MShopPanel.Visit(ShopEntrance.Hud, _gamingScene?.blockMgr?.precentLevel);
         MGAEvent.DSShop("Fight");
     }
 

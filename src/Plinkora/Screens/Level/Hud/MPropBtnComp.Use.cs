@@ -82,6 +82,7 @@ public sealed partial class MPropBtnComp
 
     private static void ShowMoneyNoEnoughTips(int level)
     {
+        MShopPanel.Visit(ShopEntrance.Booster, level);
         MGAEvent.DSShop("PopUp");
     }
 }

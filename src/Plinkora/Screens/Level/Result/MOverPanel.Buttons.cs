@@ -64,6 +64,7 @@ public sealed partial class MOverPanel
     private static void OnOpenShop()
     {
         Feedback.Click();
+        MShopPanel.Visit(ShopEntrance.Result);
         MGAEvent.DSShop("Finish");
     }
 

@@ -24,11 +24,13 @@ public sealed partial class MHomePanel
     private static void OnOpenStagePanel()
     {
         Choose("stage");
+        K.UIModule().OpenPanel<MChallengePanel>(direct: true);
     }
 
     private static void OnOpenShop()
     {
         Choose("shop");
+        MShopPanel.Visit(ShopEntrance.Home);
         MGAEvent.DSShop("Main");
     }
 
@@ -52,6 +54,7 @@ public sealed partial class MHomePanel
     private static void OnOpenSetPanel()
     {
         Feedback.Click();
+        K.UIModule().OpenPanel<MSetPanel>();
     }
 
     private static void Choose(string menuItem)

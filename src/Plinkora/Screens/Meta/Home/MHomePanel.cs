@@ -68,9 +68,7 @@ public sealed partial class MHomePanel() : MPlayfieldPanel<MHomePanelView>("home
         ShowMFGGiftRedpoint();
     }
 
-    /// <summary>The dot stays until today's gift has been both collected and doubled.</summary>
-    public void ShowLoginRedPoint() =>
-        MV.dredp_image.Node.Active = MM.Archive() is { DailyGiftTrack: 0 } or { DailyGiftAdTrack: 0 };
+    public void ShowLoginRedPoint() => MV.dredp_image.Node.Active = MM.Archive().IsLoginGiftWaiting;
 
     public void HideLoginRedpoint() => MV.dredp_image.Node.Active = false;
 

@@ -1,0 +1,72 @@
+using Plinkora.Screens.Common;
+using Plinkora.Screens.Meta;
+
+namespace Plinkora.Content.Templates.Meta;
+
+/// <summary>The grid of levels between the player's totals and the menu.</summary>
+public sealed class LevelMap() : PanelTemplate<MChallengePanelView>("challenge_panel")
+{
+    private const float BandHeight = 184;
+    private const float CaptionWidth = 168;
+    private const float MenuButtonSize = 96;
+
+    protected override Node Build() =>
+        Screen(
+            Backdrop().Tint(Theme.Well),
+            ScrollList(Group().FromTop()).Fill(0, BandHeight, 0, BandHeight).As(out View.scroll_scrollrect),
+            Totals().As(out View.top_recttransform),
+            BottomBand(BandHeight, Menu().At(0, 20)).Across(),
+            Disc(104, Theme.Backdrop, Disc(88, Theme.Gold, Icon("icon_locate", 52).Tint(Theme.DarkText)))
+                .Pressable()
+                .BottomRight(72, BandHeight + 72)
+                .Hidden()
+                .As(out View.locate_button)
+        );
+
+    private Node Totals() =>
+        TopBand(
+                BandHeight,
+                RoundButton("icon_back").TopLeft(60, 60).As(out View.back_button),
+                Title().Top(60).As(out View.title_text),
+                Row(
+                        16,
+                        Total(Icon("icon_star", 36).Tint(Theme.Gold), Number(176).As(out View.stars_text)),
+                        Total(Icon("icon_levels", 32), Number(176).As(out View.level_text))
+                    )
+                    .Bottom(48)
+            )
+            .Pivot(0.5f, 0.5f)
+            .Top(BandHeight / 2)
+            .Across();
+
+    private static Node Total(Node icon, Node amount) => Pill(248, 52, icon.Left(32), amount.At(20, 0));
+
+    private Node Menu() =>
+        Row(
+            72,
+            MenuButton(Theme.Teal, "icon_shop", Caption(CaptionWidth).As(out View.shop_text), MenuButtonSize)
+                .As(out View.shop_button),
+            MenuButton(Theme.Orange, "icon_calendar", Caption(CaptionWidth).As(out View.daily_text), MenuButtonSize)
+                .With(RedDot().As(out View.dredp_image))
+                .As(out View.daily_button),
+            MenuButton(Theme.Purple, "icon_gift", Caption(CaptionWidth).As(out View.giftbox_text), MenuButtonSize)
+                .With(RedDot().As(out View.gredp_image))
+                .As(out View.giftbox_button)
+        );
+}
+
+/// <summary>As tall as a row with its padding, which keeps the first row clear of the list's edge.</summary>
+public sealed class LevelCell() : ComponentTemplate<MChallCompView>(MChallComp.Template)
+{
+    protected override Node Build() =>
+        Group(
+                Glow(200, Theme.Text, 0.5f).Playing(Motions.Breathe(1.12f)).As(out View.glow_image),
+                Picture(MSpriteAtlasKey.LevelNotWon)
+                    .With(Heading(92).As(out View.num_text))
+                    .Pressable()
+                    .As(out View.state_image)
+                    .As(out View.play_button)
+            )
+            .Size(105, 145)
+            .InList();
+}

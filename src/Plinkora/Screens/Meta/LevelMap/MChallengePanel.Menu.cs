@@ -1,0 +1,51 @@
+namespace Plinkora.Screens.Meta;
+
+// The buttons that lead to other screens, and their red dots.
+public sealed partial class MChallengePanel
+{
+    public void ShowRedPoint()
+    {
+        ShowLoginRedPoint();
+        ShowMFGGiftRedpoint();
+    }
+
+    public void ShowLoginRedPoint() => MV.dredp_image.Node.Active = MM.Archive().IsLoginGiftWaiting;
+
+    public void HideLoginRedpoint() => MV.dredp_image.Node.Active = false;
+
+    public void ShowMFGGiftRedpoint() => NotifyGiftRedpoint(MM.MDataAssetModule().CheckGiftIsReady());
+
+    public void HideMFGGiftRedpoint() => NotifyGiftRedpoint(false);
+
+    public void NotifyGiftRedpoint(bool state) => MV.gredp_image.Node.Active = state;
+
+    private void RegisterMFGGiftIsReady() => MM.MDataAssetModule().OnGiftIsReady += NotifyGiftRedpoint;
+
+    private void UnRegisterMFGGiftIsReady() => K.FindModule<MDataAssetModule>()?.OnGiftIsReady -= NotifyGiftRedpoint;
+
+    private void OnClose()
+    {
+        Feedback.Click();
+        K.UIModule().ClosePanel(this, direct: true);
+        K.UIModule().OpenPanel<MHomePanel>(direct: true);
+    }
+
+    private static void OnOpenShop()
+    {
+        Feedback.Click();
+        MShopPanel.Visit(ShopEntrance.LevelMap);
+        MGAEvent.DSShop("Stage");
+    }
+
+    private void OnOpenDailyPanel()
+    {
+        Feedback.Click();
+        HideLoginRedpoint();
+    }
+
+    private void OnOpenFreeGiftPanel()
+    {
+        Feedback.Click();
+        HideMFGGiftRedpoint();
+    }
+}
