@@ -21,9 +21,8 @@ public sealed partial class MEntry
         else if (archive.GetOstrelFBToken() is { Length: > 0 } token)
             trace?.OstrelFBLogin(playerId, token);
 
-        // The login may have given a new player an id.
         trace?.OstrelT0F(
-            archive.GetOstrelID(),
+            playerId,
             Text(archive.GetCurrency()),
             Text(archive.UnlockedStageCount),
             Text(archive.MOstrelEndTrackB),

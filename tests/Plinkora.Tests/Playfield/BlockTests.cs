@@ -133,8 +133,8 @@ public sealed class BlockTests : PlayfieldTest
             Field.Deal2RecycleAllBalls();
             Game.StepUntil(() => EveryBlockIsRight() && Field.isReady);
             Field.Deal2CallBackProp();
-            for (var frame = 0; frame < 4 && EveryBlockIsRight(); frame++)
-                Game.Step();
+            Game.Step();
+            Assert.True(EveryBlockIsRight() && Grid.LiveBlocks.All(block => block.spriteRenderer is not null));
         }
 
         bool EveryBlockIsRight()

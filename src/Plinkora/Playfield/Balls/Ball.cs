@@ -119,7 +119,7 @@ public partial class Ball : PlinxEntity
             Log.Error("这个球球没有设置刚体！");
             return;
         }
-        (body.Mass, body.GravityScale) = (Mass, 0);
+        (body.Mass, body.GravityScale, body.Drag) = (Mass, 0, 0);
         if (isNewBall)
             body.Velocity = new Vector2(0, -2 * _force);
     }

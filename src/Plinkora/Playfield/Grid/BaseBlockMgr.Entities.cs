@@ -61,5 +61,8 @@ public abstract partial class BaseBlockMgr
         list.Add(entity);
         entity.transform.SetParent(blocksTf);
         entity.transform.LocalPosition = new Vector2(entity.column, entity.row) * blockSize;
+
+        // Asks for the visual now, so that a field rebuilt at the press of a button does not blink for a frame.
+        entity.DoUpdate();
     }
 }

@@ -40,7 +40,6 @@ public partial class BaseStageBlockMgr : BaseBlockMgr
         Array.Clear(_usePropCount);
         ReportStart();
         Empty(lineMoves: 0);
-        CancelDownAction(0);
         presentScore = 0;
         RefleshCalculateData();
         _isCanRevive = RevivesPerLevel;
