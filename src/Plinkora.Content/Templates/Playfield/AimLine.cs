@@ -6,10 +6,8 @@ namespace Plinkora.Content.Templates.Playfield;
 /// <summary>The four dotted segments that the game lays along the first ball's path.</summary>
 public sealed class AimLine : Recipe
 {
-    private static readonly string[] Segments = ["arrow_sprite", "refraction_02", "refraction_03", "refraction_04"];
-
     public override IEnumerable<(string Name, EngineObject Main)> Bundles() =>
-        [new Node("aim_line").With(Segments.Select(Segment)).In(Blocks.Folder)];
+        [new Node("aim_line").With(ArrowLine.SegmentNames.Select(Segment)).In(Blocks.Folder)];
 
     private static Node Segment(string name) =>
         Drawn("aim_dot", DrawOrder.AimLine, Vector2.Zero).Named(name).Colored(Theme.Gold);

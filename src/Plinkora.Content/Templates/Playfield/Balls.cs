@@ -9,16 +9,13 @@ public sealed class Balls : Recipe
 {
     public const float DrawnWidth = 0.22f;
 
-    /// <summary>That of the circle which the aim line casts, so that the line tells the truth.</summary>
-    private const float Radius = 0.08f;
-
     public override IEnumerable<(string Name, EngineObject Main)> Bundles() =>
         Gallery.Current.Atlases[nameof(EAtlasType.Ball_Atlas)].Select(skin => Ball(skin.Name).In("kmodels/balls"));
 
     private static Node Ball(string skin) =>
         Drawn(skin, DrawOrder.Ball, new Vector2(DrawnWidth))
             .Named($"ball_{skin}")
-            .Having(new CircleCollider { Radius = Radius })
+            .Having(new CircleCollider { Radius = ArrowLine.circleRadius })
             .Having(new Body())
             .Having(new ClipPlayer { Clip = Motions.Turn(seconds: 0.7f) })
             .With(Drawn("fx_glow", DrawOrder.BallHalo, new Vector2(0.6f)).Colored(Color.White.WithAlpha(0.4f)));

@@ -24,7 +24,7 @@ public sealed partial class FieldEffects : Recipe
 
     /// <summary>White, for the breaking block to tint.</summary>
     private static Node Shards(int count) =>
-        new Node("shards").Having(
+        new Node(BreakEffect.ShardsName).Having(
             new ParticleEmitter
             {
                 Sprites = [Gallery.Current["fx_shard"], Gallery.Current["fx_shard"], Gallery.Current["fx_splinter"]],

@@ -10,5 +10,5 @@ public sealed class PlayingScene : Recipe
         [("assets/kscenes/playing.scene", new SceneAsset { Roots = [FailLine()] })];
 
     private static Node FailLine() =>
-        Drawn("fail_line", DrawOrder.Backdrop, new Vector2(RowSpan, 0.04f)).Placed(new Vector2(0, -4.055f));
+        Drawn("fail_line", DrawOrder.Backdrop, new Vector2(RowSpan, 0.04f)).Named(GamingScene.FailLinePicture);
 }

@@ -8,9 +8,6 @@ public sealed class Props : Recipe
 {
     private const float TouchRadius = 0.25f;
 
-    /// <summary>What a laser calls both its beams' node and their flash.</summary>
-    private const string Flash = "shexian";
-
     public override IEnumerable<(string Name, EngineObject Main)> Bundles() =>
         new[]
         {
@@ -34,7 +31,7 @@ public sealed class Props : Recipe
                 .Alpha(beam.Name, (0, 1), (0.28f, 0, Ease.InQuad));
         }
         return Prop(sprite)
-            .With(new Node(Flash).With(beams).Animated(new AnimatorController().State(Flash, flash)).Hidden());
+            .With(new Node(LaserProp.BeamName).With(beams).Animated(new AnimatorController().State(LaserProp.BeamName, flash)).Hidden());
     }
 
     private static Node RowBeam() => Beam(RowSpan).Named("row");

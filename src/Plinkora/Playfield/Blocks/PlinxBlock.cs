@@ -40,10 +40,11 @@ public class PlinxBlock : GridEntity
                 return;
             _num = value;
             uiComp?.Show(value);
-            UpdateBlockColor();
-            if (value == 0)
+            if (value > 0)
+                UpdateBlockColor();
+            else if (value == 0)
                 Deal2KillAndCalScore();
-            else if (value < 0)
+            else
                 DoDestroy();
         }
     }
@@ -75,7 +76,11 @@ public class PlinxBlock : GridEntity
         if (isDestroyed)
             return;
         if (_rowData is not null)
-            ownerScene.ShowEffect(_rowData.hiteffect, transform.Position);
+        {
+            var effect = new BreakEffect(_rowData.hiteffect, spriteRenderer?.Color ?? Color.White);
+            effect.transform.Position = transform.Position;
+            ownerScene.AddEffect(effect);
+        }
         K.AudioModule().Play(Sounds.BlockBreak);
     }
 
