@@ -3,6 +3,8 @@ namespace Kavrin.Engine.Text;
 // The mesh is built in the pixels of its glyph pictures, so that text at rest lands texel for pixel on the screen.
 public sealed partial class TextBlock
 {
+    private const int OutlineCopies = 8;
+
     /// <summary>Text this small, in pixels, is spaced unevenly unless glyphs may start between pixels.</summary>
     private const float SmallText = 36;
     private const int SmallTextShifts = 3;
@@ -27,7 +29,8 @@ public sealed partial class TextBlock
     private float _meshSize;
     private (float PixelSize, Vector2 Origin, int Frame)? _lastDrawn;
 
-    public void Draw(DrawList list, Matrix3x2 localToWorld, Color color)
+    /// <param name="outline">The width of a rim around the letters, in <paramref name="outlineColor"/>; 0 for none.</param>
+    public void Draw(DrawList list, Matrix3x2 localToWorld, Color color, float outline = 0, Color outlineColor = default)
     {
         var toDevice = localToWorld * list.View;
         var stretch = new Vector2(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
@@ -47,6 +50,15 @@ public sealed partial class TextBlock
             // The half is split off-centre: a position exactly between two pixels must not flicker with rounding.
             var snapped = Vector2.Round(toDevice.Translation + new Vector2(0.01f));
             meshToWorld.Translation += Vector2.TransformNormal(snapped - toDevice.Translation, deviceToWorld);
+        }
+
+        // The rim's copies overlap, so in fading text they must fade much faster to keep pace.
+        var rim = outlineColor.WithAlpha(outlineColor.A * MathF.Pow(color.A, 4));
+        for (var i = 0; outline > 0 && i < OutlineCopies; i++)
+        {
+            var (sin, cos) = float.SinCosPi(2f * i / OutlineCopies);
+            var shift = Vector2.TransformNormal(new Vector2(cos, sin) * outline, localToWorld);
+            list.Add(_mesh, meshToWorld * Matrix3x2.CreateTranslation(shift), _meshTexture, rim);
         }
         list.Add(_mesh, meshToWorld, _meshTexture, color);
     }

@@ -34,6 +34,13 @@ public sealed class Label : Graphic
     [Stored]
     public bool Wrap { get; set; }
 
+    /// <summary>The width of a rim around the letters, for text that lies over other things; 0 for none.</summary>
+    [Stored]
+    public float Outline { get; set; }
+
+    [Stored]
+    public Color OutlineColor { get; set; } = Color.Black;
+
     /// <summary>The room that the text takes, once wrapped and shrunk.</summary>
     public Vector2 PreferredSize => Block.Size;
 
@@ -64,5 +71,5 @@ public sealed class Label : Graphic
     }
 
     internal override void Draw(DrawList list, Matrix3x2 localToWorld, Color color) =>
-        _block.Draw(list, localToWorld, color);
+        _block.Draw(list, localToWorld, color, Outline, OutlineColor);
 }
