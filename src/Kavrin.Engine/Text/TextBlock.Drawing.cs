@@ -30,7 +30,13 @@ public sealed partial class TextBlock
     private (float PixelSize, Vector2 Origin, int Frame)? _lastDrawn;
 
     /// <param name="outline">The width of a rim around the letters, in <paramref name="outlineColor"/>; 0 for none.</param>
-    public void Draw(DrawList list, Matrix3x2 localToWorld, Color color, float outline = 0, Color outlineColor = default)
+    public void Draw(
+        DrawList list,
+        Matrix3x2 localToWorld,
+        Color color,
+        float outline = 0,
+        Color outlineColor = default
+    )
     {
         var toDevice = localToWorld * list.View;
         var stretch = new Vector2(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));

@@ -10,8 +10,8 @@ public static class DrawOrder
     public const int Block = 0;
     public const int BlockSheen = 1;
     public const int BombMark = 2;
-    public const int Prop = 3;
-    public const int Beam = 4;
+    public const int Beam = 3;
+    public const int Prop = 4;
     public const int Light = 5;
     public const int Shard = 6;
 

@@ -8,8 +8,15 @@ public sealed class BlockNumberTemplate() : ComponentTemplate<MBlockInfoCompView
     protected override Node Build() => Group(Heading().As(out View.num_text));
 }
 
-/// <summary>The score that floats up from a broken block.</summary>
+/// <summary>The score that floats up from a broken block. It fades in the half second that its way takes.</summary>
 public sealed class BlockScoreTemplate() : ComponentTemplate<MScoreCompView>(BlockScoreComp.TemplateName)
 {
-    protected override Node Build() => Group(Title(160).As(out View.score_text));
+    protected override Node Build() =>
+        Group(
+                Title(160)
+                    .Set<Label>(label => (label.Outline, label.OutlineColor) = (4, Theme.DarkText))
+                    .As(out View.score_text)
+            )
+            .Grouped()
+            .Playing(new AnimationClip().Alpha("", (0.36f, 1), (0.48f, 0)));
 }

@@ -1,3 +1,4 @@
+using Plinkora.Content.Art;
 using Plinkora.Playfield;
 using static Plinkora.Content.Templates.Playfield.FieldPieces;
 
@@ -8,7 +9,7 @@ public sealed partial class FieldEffects
     /// <summary>A shock wave from the middle of the screen, and lightning all over the grid.</summary>
     private static Node HitAll() =>
         new Node("hit_all").With(
-            Flash("fx_glow", 22, Theme.Gold.WithAlpha(0.6f), seconds: 0.4f),
+            Flash("fx_glow", 22, Theme.Gold.WithAlpha(0.3f), seconds: 0.3f),
             Flash("fx_ring", 13, Theme.Gold, seconds: 0.55f),
             Light(
                     "fx_bolt",
@@ -29,18 +30,23 @@ public sealed partial class FieldEffects
                 .Placed(new Vector2(0, CellSide))
         );
 
-    /// <summary>A frame that locks onto the cell, then a ring of sparks.</summary>
+    /// <summary>A frame, dark and gold to show on blocks and between them, locks onto the cell; then sparks fly.</summary>
     private static Node MakeBomb() =>
         new Node("make_bomb").With(
-            Drawn("fx_cell_frame", DrawOrder.Beam)
-                .Running(
-                    new AnimationClip()
-                        .Scale("", (0, 2.4f), (0.22f, 1.05f, Ease.OutCubic))
-                        .Alpha("", (0, 0.3f), (0.15f, 1), (0.45f, 1), (0.75f, 0))
-                ),
+            ClosingFrame(CellSide + 0.24f, DrawOrder.Beam, Theme.DarkText),
+            ClosingFrame(CellSide + 0.14f, DrawOrder.Shard, Theme.Gold),
             Flash("fx_ring", 2.2f, Theme.Orange, seconds: 0.5f).Set<ParticleEmitter>(ring => ring.Delay = 0.18f),
             Sparks(8, Theme.Orange).Set<ParticleEmitter>(sparks => sparks.Delay = 0.18f)
         );
+
+    private static Node ClosingFrame(float side, int order, Color color) =>
+        Drawn("fx_cell_frame", order, new Vector2(side))
+            .Colored(color)
+            .Running(
+                new AnimationClip()
+                    .Scale("", (0, 2.2f), (0.22f, 1, Ease.OutCubic))
+                    .Alpha("", (0, 0.5f), (0.08f, 1), (0.55f, 1), (0.75f, 0))
+            );
 
     /// <summary>Balls that fly in from above. The game gives the first material the picture of the skin in use.</summary>
     private static Node Gather() =>
@@ -49,6 +55,8 @@ public sealed partial class FieldEffects
                 new ParticleEmitter
                 {
                     Material = Blends.Alpha(),
+                    // Shown until the skin's picture has loaded.
+                    Sprites = [Gallery.Current["fx_dot"]],
                     SortOrder = DrawOrder.Ball,
                     Rate = 40,
                     Duration = 0.6f,

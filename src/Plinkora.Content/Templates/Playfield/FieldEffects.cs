@@ -10,8 +10,8 @@ public sealed partial class FieldEffects : Recipe
     public override IEnumerable<(string Name, EngineObject Main)> Bundles() =>
         new[]
         {
-            new Node("block_break").With(Shards(12)),
-            new Node("bomb_break").With(Shards(12), Flash("fx_burst", 1.7f, Color.White), Sparks(10, Theme.Gold)),
+            new Node("block_break").With(Shards(), Flash("fx_glow", 1.9f, Color.White.WithAlpha(0.6f), seconds: 0.16f)),
+            new Node("bomb_break").With(Shards(), Flash("fx_burst", 1.7f, Color.White), Sparks(10, Theme.Gold)),
             new Node("blast_row").With(BlastBeam(RowSpan)),
             // The bomb turns this one upright.
             new Node("blast_column").With(BlastBeam(ColumnSpan)),
@@ -23,14 +23,15 @@ public sealed partial class FieldEffects : Recipe
         }.Select(effect => effect.In("keffects"));
 
     /// <summary>White, for the breaking block to tint.</summary>
-    private static Node Shards(int count) =>
+    private static Node Shards() =>
         new Node(BreakEffect.ShardsName).Having(
             new ParticleEmitter
             {
                 Sprites = [Gallery.Current["fx_shard"], Gallery.Current["fx_shard"], Gallery.Current["fx_splinter"]],
                 SortOrder = DrawOrder.Shard,
-                Burst = count,
-                Radius = (0.1f, 0.34f),
+                Burst = 14,
+                Area = new Vector2(CellSide * 0.4f),
+                Radius = (0.05f, 0.25f),
                 Speed = (1.2f, 4),
                 Gravity = 9,
                 Drag = 3.5f,

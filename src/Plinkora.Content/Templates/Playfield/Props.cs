@@ -11,15 +11,20 @@ public sealed class Props : Recipe
     public override IEnumerable<(string Name, EngineObject Main)> Bundles() =>
         new[]
         {
-            Prop("prop_extra_ball"),
-            Prop("prop_scatter"),
+            Prop("prop_extra_ball", Color.White),
+            Prop("prop_scatter", Theme.Teal),
             Laser("prop_laser_row", RowBeam()),
             Laser("prop_laser_column", ColumnBeam()),
             Laser("prop_laser_cross", RowBeam(), ColumnBeam()),
         }.Select(prop => prop.In(Blocks.Folder));
 
-    private static Node Prop(string sprite) =>
-        Drawn(sprite, DrawOrder.Prop).Having(new CircleCollider { Radius = TouchRadius, IsTrigger = true });
+    private static Node Prop(string sprite, Color glow) =>
+        Drawn(sprite, DrawOrder.Prop)
+            .Having(new CircleCollider { Radius = TouchRadius, IsTrigger = true })
+            .With(Drawn("fx_glow", DrawOrder.Beam, new Vector2(1.2f)).Colored(glow).Running(Pulse()));
+
+    private static AnimationClip Pulse() =>
+        new AnimationClip().Alpha("", (0, 0), (0.8f, 0.45f, Ease.InOutSine), (1.6f, 0, Ease.InOutSine)).Looping();
 
     private static Node Laser(string sprite, params Node[] beams)
     {
@@ -27,11 +32,16 @@ public sealed class Props : Recipe
         foreach (var beam in beams)
         {
             flash
-                .Scale(beam.Name, (0, new Vector2(1, 1.5f)), (0.28f, new Vector2(1, 0.5f), Ease.OutQuad))
+                .Scale(beam.Name, (0, new Vector2(1, 1.2f)), (0.28f, new Vector2(1, 0.4f), Ease.OutQuad))
                 .Alpha(beam.Name, (0, 1), (0.28f, 0, Ease.InQuad));
         }
-        return Prop(sprite)
-            .With(new Node(LaserProp.BeamName).With(beams).Animated(new AnimatorController().State(LaserProp.BeamName, flash)).Hidden());
+        return Prop(sprite, Theme.Gold)
+            .With(
+                new Node(LaserProp.BeamName)
+                    .With(beams)
+                    .Animated(new AnimatorController().State(LaserProp.BeamName, flash))
+                    .Hidden()
+            );
     }
 
     private static Node RowBeam() => Beam(RowSpan).Named("row");

@@ -22,7 +22,7 @@ public sealed class PlayfieldTour : Tour
         using var game = HeadlessGame.LaunchBare(photographer.Options);
         game.ReplaceLevel(1, Layout, balls: 30);
         game.StartLevel(1);
-        game.Aim(48);
+        game.Aim(33);
         photographer.Shoot(game, "playfield-aiming");
 
         game.Shoot(66);
