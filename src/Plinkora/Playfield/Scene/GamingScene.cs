@@ -40,6 +40,9 @@ public partial class GamingScene(SceneRowData scenedata, GamingSceneLoader loade
     /// <summary>A block has reached the fail line, and the level has been neither revived nor started again.</summary>
     public bool isFailing { get; private set; }
 
+    /// <summary>False at the fail line and after a level's end, where a click can still pass through a closing screen.</summary>
+    public bool IsInPlay => !isFailing && _ballMgr is { ballsCount: > 0 };
+
     /// <summary>Whether the player may aim.</summary>
     public bool isReady => !isFailing && _ballMgr is { isReady: true } && _blockMgr is { isReady: true };
 

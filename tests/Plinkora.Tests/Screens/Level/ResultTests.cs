@@ -96,6 +96,21 @@ public sealed class ResultTests : EndingTest
     }
 
     [Fact]
+    public void A_double_click_on_home_buys_no_booster_for_the_level_that_has_ended()
+    {
+        var result = Game.GiveUpLevel(3);
+        Game.StepSeconds(2);
+        Archive.AddCurrency(1000);
+        var diamonds = Archive.GetCurrency();
+
+        Game.Tap(result.home_button);
+        Game.Tap(PointerRouter.ScreenPositionOf(result.home_button) + new Vector2(-30, 20));
+        Game.WaitFor<MHomePanel>();
+
+        Assert.Equal((diamonds, 3), (Archive.GetCurrency(), Archive.UnlockedStageCount));
+    }
+
+    [Fact]
     public void Replay_starts_the_lost_level_once_with_its_revive_back()
     {
         var result = Game.GiveUpLevel(3);

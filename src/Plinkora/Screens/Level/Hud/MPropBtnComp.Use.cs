@@ -38,7 +38,7 @@ public sealed partial class MPropBtnComp
     /// <param name="effect">The operation of a booster that always works.</param>
     private void Use(bool isStillAble, Func<GamingScene, bool>? attempt = null, Action<GamingScene>? effect = null)
     {
-        if (GamingScene.Current is not { blockMgr.precentLevel: var level } scene)
+        if (GamingScene.Current is not { IsInPlay: true, blockMgr.precentLevel: var level } scene)
             return;
         var fromStock = HasInventory();
         if (!fromStock && !MM.Archive().CheckCanCostCurrency(_data.price))
