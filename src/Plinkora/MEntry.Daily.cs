@@ -5,6 +5,8 @@ public sealed partial class MEntry
 {
     public const int DailyBonusDiamonds = 200;
 
+    private const float LoginGiftDelay = 0.2f;
+
     /// <summary>The daily bonus brings one of each.</summary>
     public static IReadOnlyList<int> DailyBonusBoosters { get; } = [Boosters.HitAll, Boosters.ExtraBalls];
 
@@ -31,6 +33,7 @@ public sealed partial class MEntry
         archive.SaveData(0, MTag.MVipDailyAdward);
         (archive.OverRwAdCount, archive.MThumbnailAdCount) = (0, 0);
         MM.MAdModule().InitFreeVideoState();
+        K.CallBackModule().AddCallBack(LoginGiftDelay, _ => K.UIModule().OpenPanel<MDailyPanel>());
     }
 
     private static void GrantDailyBonus(MArchiveModule archive)
@@ -40,5 +43,6 @@ public sealed partial class MEntry
         archive.AddCurrency(DailyBonusDiamonds);
         Traces.DiamondsGained(DiamondSource.DailyBonus, DailyBonusDiamonds);
         archive.SaveData(1, MTag.MVipDailyAdward);
+        K.UIModule().OpenPanel<MVipDailyPanel>();
     }
 }

@@ -32,6 +32,20 @@ public static partial class Pieces
             Sparkles(440, 320)
         );
 
+    /// <summary>Veils a gift that has been taken, with a tick that code may have stamped on. Code shows it.</summary>
+    public static Node CollectedMark(float corner = 16) =>
+        Shape("kit_well", Theme.Well.WithAlpha(0.66f), corner / 16)
+            .Fill()
+            .With(Disc(56, Theme.Green, Icon("icon_check", 36)).At(0, 12).Named("tick"))
+            .Having(
+                new ClipPlayer
+                {
+                    Clip = new AnimationClip().Scale("tick", (0, 2.2f), (0.35f, 1, Ease.OutBack)),
+                    UsesUnscaledTime = true,
+                }
+            )
+            .Hidden();
+
     /// <summary>Small stars that fly apart, whenever the piece appears.</summary>
     public static Node StarSpray() =>
         Group()

@@ -1,4 +1,5 @@
 using MZENLTV;
+using Plinkora.Data;
 using Plinkora.LocalServices.Events;
 using Plinkora.Services;
 
@@ -91,6 +92,7 @@ public sealed class TrackingTests : ServiceTest
     {
         Game.FinishLaunch();
         TakeTrip(seconds: 0);
+        MM.Archive().MOstrelStageTime = 0;
         Bridge.StartGamingTime();
         Game.WallClock.Now += TimeSpan.FromSeconds(6.5);
 

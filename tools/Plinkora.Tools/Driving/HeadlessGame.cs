@@ -1,7 +1,5 @@
 using Kavrin.Engine.Hosting.Headless;
 using Plinkora.LocalServices;
-using Plinkora.Playfield;
-using Plinkora.Screens.Common;
 
 namespace Plinkora.Tools.Driving;
 
@@ -26,12 +24,6 @@ public sealed partial class HeadlessGame : HeadlessHost
         game.FinishLaunch();
         return game;
     }
-
-    public void FinishLaunch() =>
-        StepUntil(() =>
-            GamingScene.Current?.blockMgr is not null
-            && Panel<MFirstLoadingPanel>() is { isClosed: true, isClosing: false }
-        );
 
     public T Panel<T>()
         where T : KPanel

@@ -48,12 +48,16 @@ public sealed class MUIModule : KUIModule
         yield return new MChallengePanel();
         yield return new MCommonTipsPanel();
         yield return new MAdwardPanel();
+        yield return new MDailyPanel();
+        yield return new MTaskPanel();
         yield return new MWaitingPanel();
         yield return new MConfirmPanel();
         yield return new MGetStaffPanel();
         yield return new MErrorTipPanel();
+        yield return new MVipDailyPanel();
         yield return new MDataErrorPanel();
         yield return new MVideoPopPanel();
         yield return new MSetPanel();
+        yield return new MFreeGiftPanel();
     }
 }

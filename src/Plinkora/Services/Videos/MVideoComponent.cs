@@ -18,7 +18,6 @@ public sealed class MVideoComponent : KPoolUIComponent, IWatchAD
     private const int Diamonds = 20;
 
     private static readonly Color32 Offered = new(136, 119, 230, 255);
-    private static readonly Color32 Unavailable = new(120, 120, 120, 255);
 
     private readonly MVideoAdCompView MV;
     private readonly Image _img_advideo;
@@ -80,7 +79,7 @@ public sealed class MVideoComponent : KPoolUIComponent, IWatchAD
             return;
         var isOffered = state == MAdModule.Ready;
         MV.videocount_text.Text = Traces.Text(MM.Archive().WatchADTimesDaily);
-        _img_advideo.Color = isOffered ? Offered : Unavailable;
+        _img_advideo.Color = isOffered ? Offered : ButtonLooks.UsedUp;
         MV.watch_button.Interactable = isOffered;
         MV.video_text.Node.Active = isOffered;
         MV.adtime_text.Node.Active = !isOffered;

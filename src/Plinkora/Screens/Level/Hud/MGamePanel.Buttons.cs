@@ -39,6 +39,7 @@ public sealed partial class MGamePanel
     {
         Feedback.Click();
         HideMFGGiftRedpoint();
+        K.UIModule().OpenPanel<MFreeGiftPanel>(args: new FGPanelArgs(TimeScale: true));
     }
 
     private static void OnOpenHelpPanel()

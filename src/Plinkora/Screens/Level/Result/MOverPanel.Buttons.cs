@@ -72,11 +72,13 @@ public sealed partial class MOverPanel
     {
         Feedback.Click();
         HideMFGGiftRedpoint();
+        K.UIModule().OpenPanel<MFreeGiftPanel>();
     }
 
     private static void OnTaskAction()
     {
         Feedback.Click();
+        K.UIModule().OpenPanel<MTaskPanel>(direct: true);
     }
 
     private void CloseThen(Action next) => K.UIModule().ClosePanel(this, direct: false, _ => next());

@@ -6,7 +6,6 @@ public abstract class ResultVideoOffer : IWatchAD
     public const int PlainReward = 20;
 
     private static readonly Color32 Offered = new(124, 109, 203, 255);
-    private static readonly Color32 UsedUp = new(120, 120, 120, 255);
 
     protected int _adreward = PlainReward;
 
@@ -29,16 +28,16 @@ public abstract class ResultVideoOffer : IWatchAD
     {
         VideoOffer.CountTowardFreeGifts();
         Pay();
-        ShowButton(UsedUp, takesTaps: false);
+        _button?.Show(ButtonLooks.UsedUp, takesTaps: false);
     }
 
     public void WatchAdFailed(string str1, string str2)
     {
-        ShowButton(Offered, takesTaps: false);
+        _button?.Show(Offered, takesTaps: false);
         Tips.VideoAbandoned();
     }
 
-    public void Renew() => ShowButton(Offered, takesTaps: true);
+    public void Renew() => _button?.Show(Offered, takesTaps: true);
 
     public void ClearAll()
     {
@@ -47,12 +46,6 @@ public abstract class ResultVideoOffer : IWatchAD
     }
 
     protected abstract void Pay();
-
-    private void ShowButton(Color32 color, bool takesTaps)
-    {
-        _button?.Interactable = takesTaps;
-        _button?.Image?.Color = color;
-    }
 }
 
 /// <summary>A fixed number of diamonds for a video.</summary>

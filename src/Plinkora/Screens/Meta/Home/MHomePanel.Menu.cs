@@ -38,12 +38,14 @@ public sealed partial class MHomePanel
     {
         Choose("daily");
         HideLoginRedpoint();
+        K.UIModule().OpenPanel<MDailyPanel>();
     }
 
     private void OnOpenFreeGiftPanel()
     {
         Choose("freegift");
         HideMFGGiftRedpoint();
+        K.UIModule().OpenPanel<MFreeGiftPanel>();
     }
 
     private static void OnOpenPlayer()

@@ -41,11 +41,13 @@ public sealed partial class MChallengePanel
     {
         Feedback.Click();
         HideLoginRedpoint();
+        K.UIModule().OpenPanel<MDailyPanel>();
     }
 
     private void OnOpenFreeGiftPanel()
     {
         Feedback.Click();
         HideMFGGiftRedpoint();
+        K.UIModule().OpenPanel<MFreeGiftPanel>();
     }
 }

@@ -1,0 +1,60 @@
+using Plinkora.Screens.Common;
+using Plinkora.Screens.Meta;
+using Plinkora.Tables;
+
+namespace Plinkora.Content.Templates.Meta;
+
+public sealed class FreeGiftDialog() : PanelTemplate<MFreeGiftPanelView>("freegift_panel")
+{
+    private const float ReadoutWidth = 252;
+
+    protected override Node Build() =>
+        Dialog(
+            Header(Title().As(out View.title_text), CloseButton().As(out View.close_button)),
+            Row(
+                24,
+                Readout(TextKeys.VideosWatched, "icon_video", Number(152).As(out View.adcount_text)),
+                Readout(TextKeys.NewGiftsIn, "icon_clock", Number(152).As(out View.time_text))
+            ),
+            Group(Group(Glow(400, Theme.Gold, 0.3f), Rays(340)).At(0, 24).As(out View.comparent_recttransform))
+                .Size(Theme.CardInnerWidth, 640),
+            VideoButton(ButtonLabel().As(out View.continue_text)).As(out View.continue_button)
+        );
+
+    private static Node Readout(int caption, string icon, Node value) =>
+        Column(
+            4,
+            QuietCaption(ReadoutWidth).Says(caption),
+            Pill(ReadoutWidth, 52, Icon(icon, 32).Tint(Theme.Gold).Left(34), value.At(8, 0))
+        );
+}
+
+/// <summary>A gift's tile over its progress or its button. Code places those two and the arrow.</summary>
+public sealed class FreeGiftCell() : ComponentTemplate<MFreeGiftCompView>(MFreeGiftDayComp.Template)
+{
+    private const float ButtonWidth = 144;
+
+    protected override Node Build() =>
+        Group(
+            Picture(MSpriteAtlasKey.IMG_FREEGIFT_A)
+                .With(
+                    Picture(MSpriteAtlasKey.ICON_DIAMOND).As(out View.core_image),
+                    SmallNumber(104).At(0, -37).As(out View.core_text),
+                    CollectedMark(corner: 24).As(out View.got_animation)
+                )
+                .As(out View.bg_image),
+            Pill(
+                116,
+                36,
+                Picture("img_gift_bar")
+                    .Tint(Theme.Purple)
+                    .Set<Image>(bar => bar.Fill = ImageFill.Across)
+                    .As(out View.progress_image),
+                SmallNumber().As(out View.progress_text)
+            ),
+            ToyButton(Theme.Teal, ButtonWidth, 44, SmallNumber(ButtonWidth - 12).As(out View.got_text))
+                .With(Solid(Color.Clear).Blocking().Size(ButtonWidth, Theme.TouchSize))
+                .As(out View.got_button),
+            Icon("icon_arrow", 32).As(out View.arrow_image)
+        );
+}
