@@ -29,7 +29,7 @@ public static class AimGuide
         var ball = PlayfieldFrame.GuideBall(view).With(line);
         aim.guideball = ball.Layout;
         return PlayfieldFrame
-            .Guide(view, PlayfieldFrame.AimHint().At(0, 84), ball, finger)
+            .Guide(view, ball, finger)
             .Having(aim)
             .Playing(Lesson())
             .Hidden();

@@ -19,11 +19,11 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
                     View,
                     SideBar().Pivot(1, 0.5f).Left(0).As(out View.left_recttransform),
                     SideBar().Pivot(0, 0.5f).Right(0).As(out View.right_recttransform),
-                    // The game places these two by their pivots, which lie outside them to give them a margin.
+                    // The game places and scales these three by their pivots, which lie outside them to keep them aside.
                     QuietCaption(140).AlignRight().Pivot(1.12f, 1.4f).Top(0).As(out View.rows_text),
-                    Group(SmallNumber(120).AlignLeft().Pivot(0.06f, -0.5f).As(out View.ballcount_text))
+                    Group(SmallNumber(92).AlignLeft().Pivot(0.13f, -0.5f).As(out View.ballcount_text))
                         .Bottom(PlayfieldFrame.BallHeight),
-                    Picture("x2").Pivot(0, 0.5f).Top(TopRow, -344).Hidden().As(out View.addSpeed_image),
+                    Picture("x2").Pivot(3.07f, 1.25f).Top(0).Hidden().As(out View.addSpeed_image),
                     FreezeTip(),
                     Checkpoint(),
                     AimGuide.Build(View)

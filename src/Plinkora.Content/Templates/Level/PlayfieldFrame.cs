@@ -1,5 +1,4 @@
 using Plinkora.Screens.Common;
-using Plinkora.Tables;
 
 namespace Plinkora.Content.Templates.Level;
 
@@ -30,11 +29,9 @@ public static class PlayfieldFrame
     public static Node Below(MPlayfieldPanelView view, params IEnumerable<Node> children) =>
         BottomBand(BottomHeight, children).As(out view.downarea_recttransform);
 
-    /// <summary>Its children are placed from the middle of the line on which the balls rest.</summary>
+    /// <summary>Its children are placed from the middle of the playfield's lower edge.</summary>
     public static Node Guide(MPlayfieldPanelView view, params IEnumerable<Node> children) =>
-        Group(children).Bottom(BallHeight).As(out view.guidehelp_recttransform);
+        Group(children).Bottom(0).As(out view.guidehelp_recttransform);
 
-    public static Node GuideBall(MPlayfieldPanelView view) => Icon("kit_circle", BallSize).As(out view.guideball_image);
-
-    public static Node AimHint() => QuietSentence(lines: 1, width: 640).Says(TextKeys.HowToAim).At(0, 148);
+    public static Node GuideBall(MPlayfieldPanelView view) => Icon("kit_circle", BallSize).At(0, BallHeight).As(out view.guideball_image);
 }

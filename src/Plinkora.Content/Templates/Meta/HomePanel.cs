@@ -1,5 +1,6 @@
 using Plinkora.Content.Templates.Level;
 using Plinkora.Screens.Meta;
+using Plinkora.Tables;
 
 namespace Plinkora.Content.Templates.Meta;
 
@@ -15,7 +16,7 @@ public sealed class HomePanel() : PanelTemplate<MHomePanelView>("home_panel")
                 TouchArea().Fill().As(out View.empty_button),
                 PlayfieldFrame.Guide(
                     View,
-                    PlayfieldFrame.AimHint().Playing(Motions.Breathe()),
+                    QuietSentence(lines: 1, width: 640).Says(TextKeys.HowToAim).At(0, 160).Playing(Motions.Breathe()),
                     PlayfieldFrame.GuideBall(View)
                 )
             ),

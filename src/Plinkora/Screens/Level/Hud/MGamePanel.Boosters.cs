@@ -103,9 +103,6 @@ public sealed partial class MGamePanel
         _propBtnComps[BackStepSlot].SetInteractable(true);
         _shootCanvasGroup.BlocksPointer = true;
         _shootAnim.Play(ShowInFlight);
-
-        // The guide of a first level appears during the very drag that opened the display; the shot ends its lesson.
-        CloseGuideAnim();
     }
 
     private void Change2ShowIdelStatePropBtn()
