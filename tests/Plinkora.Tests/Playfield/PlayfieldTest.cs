@@ -1,5 +1,6 @@
 using Plinkora.Content.Levels;
 using Plinkora.Playfield;
+using Plinkora.Screens.Level;
 using Plinkora.Tools.Driving;
 
 namespace Plinkora.Tests.Playfield;
@@ -58,7 +59,6 @@ public abstract class PlayfieldTest : IDisposable
         _game.FinishLaunch();
         _game.StepSeconds(1);
         CloseScreens();
-        Field.onAddSpeedControll += speed => Clock.Scale = speed;
         return _game;
     }
 
@@ -68,10 +68,12 @@ public abstract class PlayfieldTest : IDisposable
         Launch();
     }
 
+    /// <summary>Leaves only the heads-up display, through which a press aims.</summary>
     protected void CloseScreens()
     {
         Game.Step(10);
         K.UIModule().ClosePanel([], except: true);
+        K.UIModule().OpenPanel<MGamePanel>(direct: true);
         Game.Step(3);
         Clock.Scale = 1;
     }

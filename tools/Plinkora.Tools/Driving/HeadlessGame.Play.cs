@@ -54,10 +54,6 @@ public sealed partial class HeadlessGame
         var direction = Angles.Direction(angle);
         var room = direction.X < 0 ? from.X : Display.Width - from.X;
         var target = from + direction * Math.Min(AimDistance, Math.Max(room - EdgeMargin, 1) / Math.Abs(direction.X));
-
-        // With no screen over the field there is nothing to arm the aim.
-        if (PointerRouter.HitTest(target) is null)
-            Field.isTouching = true;
         Press(target);
         Step();
     }

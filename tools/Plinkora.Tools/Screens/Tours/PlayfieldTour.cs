@@ -19,7 +19,7 @@ public sealed class PlayfieldTour : Tour
 
     public override void Run(Photographer photographer)
     {
-        using var game = HeadlessGame.LaunchBare(photographer.Options);
+        using var game = HeadlessGame.Launch(photographer.Options);
         game.ReplaceLevel(1, Layout, balls: 30);
         game.StartLevel(1);
         game.Aim(33);

@@ -1,0 +1,154 @@
+using Plinkora.Screens.Level;
+
+namespace Plinkora.Tests.Screens.Level;
+
+public sealed class BoosterButtonTests : HudTest
+{
+    public static TheoryData<int> AllBoosters => [.. Enumerable.Range(Boosters.MakeBombs, 6)];
+
+    private string BlockNumbers => string.Join(' ', Game.Field.blockMgr!.LiveBlocks.Select(block => block.num).Order());
+
+    [Theory]
+    [MemberData(nameof(AllBoosters))]
+    public void A_booster_comes_from_the_stock_while_there_is_any(int key)
+    {
+        SetStock(key, 1);
+        var diamonds = Archive.GetCurrency();
+        var button = Game.Booster(key);
+        Assert.Equal(("X 1", true, false), (button.count_text.Text, button.count_text.IsRunning, button.price_text.IsRunning));
+
+        var events = UseAndSeeItWork(key);
+
+        Assert.Equal([$"T0H U={Archive.GetOstrelID()} M=0 G=12 E=2 I={key} C=1 A=0 O=1", $"design UseProp:{key}"], events);
+        Assert.Equal((0, diamonds), (Archive.GetPropBtnCount(key), Archive.GetCurrency()));
+        Assert.Equal((false, true), (button.count_text.IsRunning, button.price_text.IsRunning));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllBoosters))]
+    public void Without_stock_a_booster_is_bought_for_the_price_that_it_shows(int key)
+    {
+        var price = int.Parse(Game.Booster(key).price_text.Text, CultureInfo.InvariantCulture);
+        SetStock(key, 0);
+        SetDiamonds(price);
+
+        var events = UseAndSeeItWork(key);
+
+        var who = $"U={Archive.GetOstrelID()} M=0 G=12";
+        Assert.Equal(
+            [
+                $"T0G {who} E=4 I=gem C={price} A=0 O=1",
+                $"T0H {who} E=2 I={key} C=1 A=1 O=0",
+                $"T0H {who} E=2 I={key} C=1 A=0 O=1",
+                $"resource sink Diamond {price} Prop {key}",
+                $"design UseProp:{key}",
+            ],
+            events
+        );
+        Assert.Equal((0, "0"), (Archive.GetPropBtnCount(key), Hud.diamond_text.Text));
+        Assert.Equal($"-{price}", Assert.Single(Panel.costCompList).GetView<MCostCoinCompView>()!.coin_text.Text);
+        Game.StepSeconds(2.1);
+        Assert.Empty(Panel.costCompList);
+    }
+
+    [Fact]
+    public void One_diamond_short_leads_to_the_shop_and_costs_nothing()
+    {
+        var (price, before) = (RowOf(Boosters.CrashRow).price, BlockNumbers);
+        SetDiamonds(price - 1);
+
+        Assert.Contains("design Shop:PopUp", EventsOf(() => Game.UseBooster(Boosters.CrashRow)));
+        Assert.Equal((price - 1, before), (Archive.GetCurrency(), BlockNumbers));
+        Assert.True(Game.Booster(Boosters.CrashRow).use_button.Interactable);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_booster_that_the_playfield_refuses_costs_nothing(int stock)
+    {
+        SetStock(Boosters.MakeBombs, stock);
+        var diamonds = Archive.GetCurrency();
+        Game.Field.blockMgr!.DestoryAllBlocksEntity(showEffect: false);
+        Game.Step(2);
+
+        Assert.Empty(EventsOf(() => Game.UseBooster(Boosters.MakeBombs)));
+        Assert.Equal((stock, diamonds), (Archive.GetPropBtnCount(Boosters.MakeBombs), Archive.GetCurrency()));
+    }
+
+    [Fact]
+    public void Some_boosters_rest_half_a_second_and_the_others_until_the_balls_are_back()
+    {
+        bool TakesPresses(int key) => Game.Booster(key).use_button.Interactable;
+
+        Game.UseBooster(Boosters.Freeze);
+        Game.UseBooster(Boosters.CrashRow);
+        Assert.False(TakesPresses(Boosters.CrashRow));
+        Game.StepSeconds(0.6);
+        Assert.Equal((true, false), (TakesPresses(Boosters.CrashRow), TakesPresses(Boosters.Freeze)));
+
+        Game.PassTurn();
+        Assert.True(TakesPresses(Boosters.Freeze));
+        Game.StepSeconds(0.5);
+        Assert.Equal(0, Hud.timeprop_text.Node.Require<CanvasGroup>().Alpha);
+    }
+
+    [Fact]
+    public void A_step_back_that_returns_the_temporary_balls_keeps_their_button_off()
+    {
+        Game.UseBooster(Boosters.ExtraBalls);
+        Game.Shoot(60);
+        Game.UseBooster(Boosters.StepBack);
+
+        Assert.False(Game.Booster(Boosters.ExtraBalls).use_button.Interactable);
+        Assert.True(Game.Booster(Boosters.Freeze).use_button.Interactable);
+    }
+
+    [Fact]
+    public void Boosters_in_stock_pulse_a_second_apart_even_while_play_is_frozen()
+    {
+        bool IsSwollen(int key) => Game.Booster(key).use_button.Node.LocalScale.X > 1.1f;
+
+        SetStock(Boosters.ExtraBalls, 0);
+        SetStock(Boosters.MakeBombs, 2);
+        Clock.Scale = 0;
+        Panel.ImmediateToShowPropAimation();
+
+        Game.Step(60 + 5);
+        Assert.Equal((true, false), (IsSwollen(Boosters.HitAll), IsSwollen(Boosters.MakeBombs)));
+        Game.Step(60);
+        Assert.Equal((false, true), (IsSwollen(Boosters.HitAll), IsSwollen(Boosters.MakeBombs)));
+        Game.Field.BackToStagePanel();
+        Assert.False(IsSwollen(Boosters.MakeBombs));
+    }
+
+    [Fact]
+    public void Descriptions_name_the_strength_of_their_row_in_every_language()
+    {
+        foreach (var row in new[] { Boosters.Freeze, Boosters.HitAll, Boosters.ExtraBalls }.Select(RowOf))
+        {
+            var text = K.SheetData<TextSheetData>().GetRowData(row.picdecr)!;
+            string[] all = [text.chinese, text.english, text.japanese, text.russian, text.turkish, text.korean, text.french];
+            Assert.All(all, sentence => Assert.Matches($@"(?<!\d){row.property}(?!\d)", sentence));
+        }
+    }
+
+    private static PropbtnRowData RowOf(int key) => K.SheetData<PropbtnSheetData>().GetRowData(key)!;
+
+    private List<string> UseAndSeeItWork(int key)
+    {
+        var (blocks, balls) = (BlockNumbers, Game.Field.ballMgr.ballsCount);
+        if (key == Boosters.StepBack)
+        {
+            Game.Shoot(80);
+            Game.StepUntil(() => BlockNumbers != blocks);
+        }
+        var events = EventsOf(() => Game.UseBooster(key));
+        Game.StepSeconds(0.5);
+
+        Assert.Equal(key is Boosters.MakeBombs or Boosters.CrashRow or Boosters.HitAll, BlockNumbers != blocks);
+        Assert.Equal(key == Boosters.ExtraBalls ? RowOf(key).property : 0, Game.Field.ballMgr.ballsCount - balls);
+        Assert.Equal(key == Boosters.Freeze, PointerRouter.ScreenPositionOf(Hud.timeprop_text).X < 720);
+        return events;
+    }
+}

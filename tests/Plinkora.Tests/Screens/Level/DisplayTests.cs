@@ -1,0 +1,129 @@
+using Plinkora.Screens.Level;
+using Plinkora.Screens.Meta;
+using Plinkora.Tools.Driving;
+
+namespace Plinkora.Tests.Screens.Level;
+
+public sealed class DisplayTests : HudTest
+{
+    private int LitStars =>
+        new[] { Hud.star1_image, Hud.star2_image, Hud.star3_image }.Count(star => star.Sprite!.Name == "img_star_yellow28");
+
+    [Fact]
+    public void The_labels_follow_a_turn()
+    {
+        Game.StartLevel(35);
+        Assert.Equal(("35", "0", $"X{Game.Field.ballMgr.ballsCount}"), (Hud.sortindex_text.Text, Hud.score_text.Text, Hud.ballcount_text.Text));
+        var lines = int.Parse(Hud.rows_text.Text["Lines ".Length..], CultureInfo.InvariantCulture);
+
+        Game.PlayTurn(70);
+        Archive.AddCurrency(5);
+
+        Assert.NotEqual("0", Hud.score_text.Text);
+        Assert.Equal($"{Game.Field.blockMgr!.presentScore}", Hud.score_text.Text);
+        Assert.Equal(($"Lines {lines - 1}", $"{Archive.GetCurrency()}"), (Hud.rows_text.Text, Hud.diamond_text.Text));
+    }
+
+    [Fact]
+    public void Stars_light_with_the_score_and_a_negative_score_is_ignored()
+    {
+        foreach (var (score, fill, stars) in new[] { (0, 0, 1), (69, 0.69f, 1), (70, 0.7f, 2), (100, 1, 3), (-1, 0, 3) })
+        {
+            Panel.OnChangeScore(score, fill);
+            Assert.Equal(stars, LitStars);
+        }
+        Assert.Equal(("100", 1f), (Hud.score_text.Text, Hud.progress_image.FillAmount));
+    }
+
+    [Fact]
+    public void The_ball_label_follows_the_launch_point_and_stays_on_the_screen()
+    {
+        foreach (var (balls, extra, x, text) in new[] { (0, 3, 0, ""), (5, 0, -3.5f, "X5"), (120, 30, 3.5f, "X120+30") })
+        {
+            Panel.OnBallPositionChange(balls, extra, new Vector2(x, 0));
+            Assert.Equal(text, Hud.ballcount_text.Text);
+            var left = PointerRouter.ScreenRectOf(Hud.ballcount_text).Min.X;
+            Assert.InRange(left, 0, 720 - Hud.ballcount_text.PreferredSize.X);
+        }
+        Assert.Equal(new Vector2(280, 15), Vector2.Round(Hud.ballcount_text.Layout.AnchoredPosition));
+    }
+
+    [Fact]
+    public void Only_a_known_speed_runs_the_clock_faster_and_going_home_ends_it()
+    {
+        foreach (var (speed, scale) in new[] { (2, 2), (3, 1), (4, 4), (5, 1), (6, 6) })
+        {
+            Panel.OnAddSpeedControll(speed);
+            Assert.Equal((scale, scale > 1), (Clock.Scale, Hud.addSpeed_image.Node.Active));
+        }
+        Assert.Equal("x6", Hud.addSpeed_image.Sprite!.Name);
+
+        Game.Field.BackToStagePanel();
+        Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void In_flight_the_idle_boosters_are_covered_and_after_a_recall_they_wait_a_moment()
+    {
+        var idle = Game.Booster(Boosters.CrashRow).use_button;
+        Assert.False(PointerRouter.Reaches(Hud.downBall_button));
+        Game.Shoot(15);
+        Game.StepSeconds(1);
+        Assert.All(Enumerable.Range(Boosters.MakeBombs, 5), key => Assert.False(PointerRouter.Reaches(Game.Booster(key).use_button)));
+
+        Game.Tap(Hud.downBall_button);
+        Game.StepUntil(() => !PointerRouter.Reaches(Hud.downBall_button), maxFrames: 90);
+        Game.StepSeconds(0.7);
+        Assert.False(PointerRouter.Reaches(idle));
+        Game.StepSeconds(0.2);
+        Assert.True(PointerRouter.Reaches(idle));
+    }
+
+    [Fact]
+    public void The_guide_comes_when_the_player_hesitates_points_at_its_finger_and_goes_with_the_next_drag()
+    {
+        var guide = Hud.guidehelp_recttransform.Node;
+        Assert.False(guide.Active);
+        Game.StepSeconds(11);
+        Assert.True(guide.Active);
+
+        var parts = guide.Require<GuideHelp2Anim>();
+        var toFinger = Vector2.Normalize(parts.guidefiger.Node.Position - parts.guideball.Node.Position);
+        var along = Vector2.Normalize(Vector2.TransformNormal(Vector2.UnitY, parts.guideline.Node.LocalToWorld));
+        Assert.Equal(1, Vector2.Dot(toFinger, along), 0.001f);
+
+        Game.Aim(80);
+        Assert.False(guide.Active);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_guide_shows_at_once_only_in_the_very_first_level(int starts, bool shown)
+    {
+        Game.Field.BackToStagePanel();
+        Game.WaitFor<MHomePanel>();
+        Archive.MOstrelBeginTrackA = starts;
+        Game.Open<MGamePanel>();
+        Assert.Equal(shown, Hud.guidehelp_recttransform.Node.Active);
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1600)]
+    [InlineData(1200, 1600)]
+    public void The_touch_area_lies_over_the_playfield_and_the_bands_take_the_rest(int width, int height)
+    {
+        using var game = HeadlessGame.Launch(new HeadlessOptions { ScreenSize = new Vector2(width, height) });
+        var hud = game.EnterLevel();
+        var (scene, camera) = (game.Field, game.Field.gamingCamera);
+        var corner = camera.camera.WorldToScreen(new Vector2(0, scene.offsetY) + camera.view_Rect.Size / 2);
+        var window = PointerRouter.ScreenRectOf(hud.gameworld_recttransform);
+
+        Assert.Equal(corner.Y, window.Max.Y, 0.5f);
+        Assert.Equal(corner.Y - scene.UI_Rect.Y, window.Min.Y, 0.5f);
+        Assert.Equal(corner.X, PointerRouter.ScreenRectOf(hud.right_recttransform).Min.X, 0.5f);
+        Assert.Equal(window.Max.Y, PointerRouter.ScreenRectOf(hud.toparea_recttransform).Min.Y, 0.5f);
+        Assert.Equal(window.Min.Y, PointerRouter.ScreenRectOf(hud.downarea_recttransform).Max.Y, 0.5f);
+    }
+}
