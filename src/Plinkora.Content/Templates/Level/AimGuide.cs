@@ -28,11 +28,7 @@ public static class AimGuide
         finger.Grouped().As(out aim.guidefiger);
         var ball = PlayfieldFrame.GuideBall(view).With(line);
         aim.guideball = ball.Layout;
-        return PlayfieldFrame
-            .Guide(view, ball, finger)
-            .Having(aim)
-            .Playing(Lesson())
-            .Hidden();
+        return PlayfieldFrame.Guide(view, ball, finger).Having(aim).Playing(Lesson()).Hidden();
     }
 
     private static Node Dot(int number) => Disc(7, Theme.Text.WithAlpha(0.7f)).At(0, number * DotSpacing);

@@ -33,5 +33,6 @@ public static class PlayfieldFrame
     public static Node Guide(MPlayfieldPanelView view, params IEnumerable<Node> children) =>
         Group(children).Bottom(0).As(out view.guidehelp_recttransform);
 
-    public static Node GuideBall(MPlayfieldPanelView view) => Icon("kit_circle", BallSize).At(0, BallHeight).As(out view.guideball_image);
+    public static Node GuideBall(MPlayfieldPanelView view) =>
+        Icon("kit_circle", BallSize).At(0, BallHeight).As(out view.guideball_image);
 }

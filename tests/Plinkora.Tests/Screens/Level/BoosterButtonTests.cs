@@ -1,4 +1,5 @@
 using Plinkora.Screens.Level;
+using Plinkora.Screens.Meta;
 
 namespace Plinkora.Tests.Screens.Level;
 
@@ -15,11 +16,17 @@ public sealed class BoosterButtonTests : HudTest
         SetStock(key, 1);
         var diamonds = Archive.GetCurrency();
         var button = Game.Booster(key);
-        Assert.Equal(("X 1", true, false), (button.count_text.Text, button.count_text.IsRunning, button.price_text.IsRunning));
+        Assert.Equal(
+            ("X 1", true, false),
+            (button.count_text.Text, button.count_text.IsRunning, button.price_text.IsRunning)
+        );
 
         var events = UseAndSeeItWork(key);
 
-        Assert.Equal([$"T0H U={Archive.GetOstrelID()} M=0 G=12 E=2 I={key} C=1 A=0 O=1", $"design UseProp:{key}"], events);
+        Assert.Equal(
+            [$"T0H U={Archive.GetOstrelID()} M=0 G=12 E=2 I={key} C=1 A=0 O=1", $"design UseProp:{key}"],
+            events
+        );
         Assert.Equal((0, diamonds), (Archive.GetPropBtnCount(key), Archive.GetCurrency()));
         Assert.Equal((false, true), (button.count_text.IsRunning, button.price_text.IsRunning));
     }
@@ -58,7 +65,9 @@ public sealed class BoosterButtonTests : HudTest
         SetDiamonds(price - 1);
 
         Assert.Contains("design Shop:PopUp", EventsOf(() => Game.UseBooster(Boosters.CrashRow)));
-        Assert.Equal((price - 1, before), (Archive.GetCurrency(), BlockNumbers));
+        Game.WaitFor<MShopPanel>();
+        Assert.Equal((price - 1, before, 0), (Archive.GetCurrency(), BlockNumbers, Clock.Scale));
+        Assert.Contains("T0C M=0 G=12 S=4 F=1", Game.Events);
         Assert.True(Game.Booster(Boosters.CrashRow).use_button.Interactable);
     }
 
@@ -128,7 +137,16 @@ public sealed class BoosterButtonTests : HudTest
         foreach (var row in new[] { Boosters.Freeze, Boosters.HitAll, Boosters.ExtraBalls }.Select(RowOf))
         {
             var text = K.SheetData<TextSheetData>().GetRowData(row.picdecr)!;
-            string[] all = [text.chinese, text.english, text.japanese, text.russian, text.turkish, text.korean, text.french];
+            string[] all =
+            [
+                text.chinese,
+                text.english,
+                text.japanese,
+                text.russian,
+                text.turkish,
+                text.korean,
+                text.french,
+            ];
             Assert.All(all, sentence => Assert.Matches($@"(?<!\d){row.property}(?!\d)", sentence));
         }
     }

@@ -7,13 +7,18 @@ namespace Plinkora.Tests.Screens.Level;
 public sealed class DisplayTests : HudTest
 {
     private int LitStars =>
-        new[] { Hud.star1_image, Hud.star2_image, Hud.star3_image }.Count(star => star.Sprite!.Name == "img_star_yellow28");
+        new[] { Hud.star1_image, Hud.star2_image, Hud.star3_image }.Count(star =>
+            star.Sprite!.Name == "img_star_yellow28"
+        );
 
     [Fact]
     public void The_labels_follow_a_turn()
     {
         Game.StartLevel(35);
-        Assert.Equal(("35", "0", $"X{Game.Field.ballMgr.ballsCount}"), (Hud.sortindex_text.Text, Hud.score_text.Text, Hud.ballcount_text.Text));
+        Assert.Equal(
+            ("35", "0", $"X{Game.Field.ballMgr.ballsCount}"),
+            (Hud.sortindex_text.Text, Hud.score_text.Text, Hud.ballcount_text.Text)
+        );
         var lines = int.Parse(Hud.rows_text.Text["Lines ".Length..], CultureInfo.InvariantCulture);
 
         Game.PlayTurn(70);
@@ -27,7 +32,9 @@ public sealed class DisplayTests : HudTest
     [Fact]
     public void Stars_light_with_the_score_and_a_negative_score_is_ignored()
     {
-        foreach (var (score, fill, stars) in new[] { (0, 0, 1), (69, 0.69f, 1), (70, 0.7f, 2), (100, 1, 3), (-1, 0, 3) })
+        foreach (
+            var (score, fill, stars) in new[] { (0, 0, 1), (69, 0.69f, 1), (70, 0.7f, 2), (100, 1, 3), (-1, 0, 3) }
+        )
         {
             Panel.OnChangeScore(score, fill);
             Assert.Equal(stars, LitStars);
@@ -38,7 +45,9 @@ public sealed class DisplayTests : HudTest
     [Fact]
     public void The_ball_label_follows_the_launch_point_and_stays_on_the_screen()
     {
-        foreach (var (balls, extra, x, text) in new[] { (0, 3, 0, ""), (5, 0, -3.5f, "X5"), (120, 30, 3.5f, "X120+30") })
+        foreach (
+            var (balls, extra, x, text) in new[] { (0, 3, 0, ""), (5, 0, -3.5f, "X5"), (120, 30, 3.5f, "X120+30") }
+        )
         {
             Panel.OnBallPositionChange(balls, extra, new Vector2(x, 0));
             Assert.Equal(text, Hud.ballcount_text.Text);
@@ -69,7 +78,9 @@ public sealed class DisplayTests : HudTest
         Assert.False(PointerRouter.Reaches(Hud.downBall_button));
         Game.Shoot(15);
         Game.StepSeconds(1);
-        Assert.All(Enumerable.Range(Boosters.MakeBombs, 5), key => Assert.False(PointerRouter.Reaches(Game.Booster(key).use_button)));
+        Assert.All(Enumerable.Range(Boosters.MakeBombs, 5), key =>
+            Assert.False(PointerRouter.Reaches(Game.Booster(key).use_button))
+        );
 
         Game.Tap(Hud.downBall_button);
         Game.StepUntil(() => !PointerRouter.Reaches(Hud.downBall_button), maxFrames: 90);

@@ -26,7 +26,10 @@ public sealed class FreeBoosterTests : HudTest
         AssertNext(VideoState.ShowedState, after: 180);
 
         Game.StartLevel(2);
-        Assert.Equal((VideoState.PreState, "", "btn_prop_8"), (Panel.videoState, Hud.fvnum_text.Text, Hud.fvp1_image.Sprite!.Name));
+        Assert.Equal(
+            (VideoState.PreState, "", "btn_prop_8"),
+            (Panel.videoState, Hud.fvnum_text.Text, Hud.fvp1_image.Sprite!.Name)
+        );
     }
 
     [Fact]
@@ -43,8 +46,13 @@ public sealed class FreeBoosterTests : HudTest
 
         Game.WaitFor<MGetStaffPanel>();
         Assert.Equal(expected, Stocks);
-        Assert.Equal(("prop_video", 1, false), (Adverts.LastPlacement, Archive.MFGWatchedTrack, Hud.fvideop_button.Interactable));
-        Assert.Contains(Game.Events, line => line.EndsWith($"E=6 I={shown} C=1 A={Archive.GetPropBtnCount(shown)} O=0", StringComparison.Ordinal));
+        Assert.Equal(
+            ("prop_video", 1, false),
+            (Adverts.LastPlacement, Archive.MFGWatchedTrack, Hud.fvideop_button.Interactable)
+        );
+        Assert.Contains(Game.Events, line =>
+            line.EndsWith($"E=6 I={shown} C=1 A={Archive.GetPropBtnCount(shown)} O=0", StringComparison.Ordinal)
+        );
     }
 
     [Theory]
@@ -68,7 +76,8 @@ public sealed class FreeBoosterTests : HudTest
     [Fact]
     public void The_cloud_weights_decide_the_prize()
     {
-        Adverts.CloudOverrides["prop_video"] = """{"prop_1":0,"prop_2":0,"prop_3":0,"prop_4":0,"prop_6":0,"prop_7":7}""";
+        Adverts.CloudOverrides["prop_video"] =
+            """{"prop_1":0,"prop_2":0,"prop_3":0,"prop_4":0,"prop_6":0,"prop_7":7}""";
 
         var prizes = Enumerable.Range(0, 200).Select(_ => RandomReward()).Distinct().Order();
 

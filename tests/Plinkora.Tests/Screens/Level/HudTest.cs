@@ -21,7 +21,8 @@ public abstract class HudTest : ServiceTest
 
     protected MGamePanelView Hud => Game.Hud;
 
-    protected static void SetStock(int key, int count) => Archive.AddPropBtnCount(count - Archive.GetPropBtnCount(key), key);
+    protected static void SetStock(int key, int count) =>
+        Archive.AddPropBtnCount(count - Archive.GetPropBtnCount(key), key);
 
     protected static void SetDiamonds(int count) => Archive.AddCurrency(count - Archive.GetCurrency());
 }
