@@ -14,7 +14,7 @@ public sealed class DailyBonusDialog() : PanelTemplate<MVipokPanelView>("vipok_p
                     Item(MSpriteAtlasKey.BTN_PROP_A, Heading(144).As(out View.item2_text)),
                     Item(MSpriteAtlasKey.BTN_PROP_B, Heading(144).As(out View.item3_text))
                 )
-                .With(Sparkles(Theme.CardInnerWidth, 200)),
+                .With(Sparkles(Theme.CardInnerWidth, 96).At(0, 44)),
             Sentence().As(out View.content_text),
             PrimaryButton(ButtonLabel().As(out View.close_text)).As(out View.close_button)
         );
