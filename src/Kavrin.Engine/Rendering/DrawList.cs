@@ -8,6 +8,8 @@ public record struct DrawBatch(Texture? Texture, BlendMode Blend, Rect Clip, int
 /// <summary>One frame's triangles in painting order, in device pixels from the top left, ready for any renderer.</summary>
 public sealed class DrawList
 {
+    private const float SamplingLeeway = 1.15f;
+
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<DrawBatch> _batches = [];
@@ -59,8 +61,8 @@ public sealed class DrawList
             return;
 
         var toDevice = localToWorld * View;
-        if (mayReduce)
-            texture = texture?.ReducedFor(TexelsPerPixel(mesh, toDevice, texture));
+        if (mayReduce && texture is not null)
+            texture = CopyFor(texture, TexelsPerPixel(mesh, toDevice, texture));
         if (Batches is not [.., var last] || last.Texture != texture || last.Blend != blend || last.Clip != Clip)
             _batches.Add(new DrawBatch(texture, blend, Clip, _indices.Count, 0));
         CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += mesh.Indices.Length;
@@ -86,6 +88,13 @@ public sealed class DrawList
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
+    }
+
+    /// <summary>Stays on the copy in use if that is only a little too fine, or sizes near a limit would alternate.</summary>
+    private Texture CopyFor(Texture texture, float texelsPerPixel)
+    {
+        var finer = texture.ReducedFor(texelsPerPixel / SamplingLeeway);
+        return Batches is [.., var last] && last.Texture == finer ? finer : texture.ReducedFor(texelsPerPixel);
     }
 
     /// <summary>Measured on the first triangle; a mesh is drawn at much the same scale throughout.</summary>
