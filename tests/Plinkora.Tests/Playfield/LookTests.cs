@@ -15,7 +15,9 @@ public sealed class LookTests : PlayfieldTest
         Field.CrashBlocksByRow(blocks[0].row);
         Game.Step(4);
 
-        var shards = Scene.FindAll<ParticleEmitter>().Where(emitter => emitter is { IsRunning: true, Name: BreakEffect.ShardsName });
+        var shards = Scene
+            .FindAll<ParticleEmitter>()
+            .Where(emitter => emitter is { IsRunning: true, Name: BreakEffect.ShardsName });
         Assert.Equal(colors, shards.Select(emitter => emitter.Tint).ToHashSet());
     }
 

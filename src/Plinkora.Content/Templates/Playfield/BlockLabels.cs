@@ -11,9 +11,12 @@ public sealed class BlockNumberTemplate() : ComponentTemplate<MBlockInfoCompView
 /// <summary>The score that floats up from a broken block. It fades in the half second that its way takes.</summary>
 public sealed class BlockScoreTemplate() : ComponentTemplate<MScoreCompView>(BlockScoreComp.TemplateName)
 {
+    /// <summary>A long score shrinks to this, or those of a broken row would run into each other.</summary>
+    private const float CellWidth = 80;
+
     protected override Node Build() =>
         Group(
-                Title(160)
+                Title(CellWidth)
                     .Set<Label>(label => (label.Outline, label.OutlineColor) = (4, Theme.DarkText))
                     .As(out View.score_text)
             )
