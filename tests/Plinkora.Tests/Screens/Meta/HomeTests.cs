@@ -75,4 +75,21 @@ public sealed class HomeTests
         Assert.False(game.Home.dredp_image.Node.Active);
         Assert.Contains("T06 daily", game.Events);
     }
+
+    [Fact]
+    public void The_daily_dot_is_back_on_the_first_start_of_the_next_day()
+    {
+        using var yesterday = HeadlessGame.Launch();
+        (MM.Archive().DailyGiftTrack, MM.Archive().DailyGiftAdTrack) = (1, 1);
+        yesterday.Engine.Quit();
+
+        var options = new HeadlessOptions
+        {
+            DataPath = yesterday.Engine.Devices.DataPath,
+            StartTime = yesterday.WallClock.Now.AddDays(1),
+        };
+        using var game = HeadlessGame.Launch(options);
+
+        Assert.True(game.Home.dredp_image.Node.Active);
+    }
 }

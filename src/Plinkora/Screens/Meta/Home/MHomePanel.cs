@@ -6,6 +6,7 @@ public sealed partial class MHomePanel() : MPlayfieldPanel<MHomePanelView>("home
     private readonly Type[] _ignorePanel = [typeof(MHomePanel), typeof(MDataErrorPanel)];
     private Sprite? _tadaSp;
     private Sprite? _loginSp;
+    private bool _isLoginDotDismissed;
 
     public override void DoStart()
     {
@@ -19,6 +20,7 @@ public sealed partial class MHomePanel() : MPlayfieldPanel<MHomePanelView>("home
         MV.giftbox_button.Clicked += OnOpenFreeGiftPanel;
         MV.player_button.Clicked += OnOpenPlayer;
         MV.set_button.Clicked += OnOpenSetPanel;
+        K.Panel<MDailyPanel>()?.onPanelStateChange += OnDailyPanelStateChange;
     }
 
     public override void Open(bool direct, object[] args)
@@ -37,6 +39,7 @@ public sealed partial class MHomePanel() : MPlayfieldPanel<MHomePanelView>("home
     public override void Opened()
     {
         base.Opened();
+        _isLoginDotDismissed = false;
         ShowRedPoint();
     }
 
@@ -70,7 +73,14 @@ public sealed partial class MHomePanel() : MPlayfieldPanel<MHomePanelView>("home
 
     public void ShowLoginRedPoint() => MV.dredp_image.Node.Active = MM.Archive().IsLoginGiftWaiting;
 
-    public void HideLoginRedpoint() => MV.dredp_image.Node.Active = false;
+    public void HideLoginRedpoint() => (MV.dredp_image.Node.Active, _isLoginDotDismissed) = (false, true);
+
+    /// <summary>A new day begins, and opens its gift, only after this screen has opened with the dot of the day before.</summary>
+    private void OnDailyPanelStateChange(KPanel panel, EPanelState state)
+    {
+        if (state == EPanelState.Closing && isOpened && !_isLoginDotDismissed)
+            ShowLoginRedPoint();
+    }
 
     private void SetGuideBallPosition(Vector2 pos)
     {
