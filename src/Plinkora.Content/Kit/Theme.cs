@@ -34,6 +34,9 @@ public static class Theme
     /// <summary>Frozen.</summary>
     public static readonly Color Ice = Color.FromHex(0xB8DCFF);
 
+    /// <summary>The blocks of a level's preview.</summary>
+    public static readonly Color32 PreviewBlock = new(0x6F, 0xB4, 0xFF, 0xFF);
+
     /// <summary>Danger.</summary>
     public static readonly Color Red = Color.FromHex(0xFF6B6B);
 

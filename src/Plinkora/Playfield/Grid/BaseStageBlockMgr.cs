@@ -1,3 +1,5 @@
+using Plinkora.Screens.Level;
+
 namespace Plinkora.Playfield;
 
 /// <summary>The grid of one level of the LevelInfo table: brings its lines in, scores it and records how it ends.</summary>
@@ -51,6 +53,11 @@ public partial class BaseStageBlockMgr : BaseBlockMgr
         MM.Archive().SetStageBallsMessageFromJsonUtility(stageRowdata.ballCount, 0, 0);
         AnnounceScore();
         isReady = true;
+        if (isThumbnail)
+        {
+            var preview = new MGameStartPanel.MGameStartPanelArgs(precentLevel, stageTypeArray);
+            K.UIModule().OpenPanel<MGameStartPanel>(direct: true, callback: null, preview);
+        }
         return stageRowdata.ballCount;
     }
 

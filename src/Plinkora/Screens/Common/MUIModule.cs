@@ -49,12 +49,14 @@ public sealed class MUIModule : KUIModule
         yield return new MCommonTipsPanel();
         yield return new MAdwardPanel();
         yield return new MDailyPanel();
+        yield return new MPropTipsPanel();
         yield return new MTaskPanel();
         yield return new MWaitingPanel();
         yield return new MConfirmPanel();
         yield return new MGetStaffPanel();
         yield return new MErrorTipPanel();
         yield return new MVipDailyPanel();
+        yield return new MGameStartPanel();
         yield return new MDataErrorPanel();
         yield return new MVideoPopPanel();
         yield return new MSetPanel();

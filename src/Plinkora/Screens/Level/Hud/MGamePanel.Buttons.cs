@@ -45,7 +45,11 @@ public sealed partial class MGamePanel
     private static void OnOpenHelpPanel()
     {
         Feedback.Click();
+        ShowHelp();
     }
+
+    private static void ShowHelp() =>
+        K.UIModule().OpenPanel<MPropTipsPanel>(direct: false, callback: null, new PTPanelArgs(TimeScale: true));
 
     private void OnDownBall()
     {

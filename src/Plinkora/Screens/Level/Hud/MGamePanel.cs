@@ -3,7 +3,9 @@ namespace Plinkora.Screens.Level;
 /// <summary>The heads-up display: shows what the playfield reports, and carries the buttons of a level.</summary>
 public sealed partial class MGamePanel() : MPlayfieldPanel<MGamePanelView>("game_panel")
 {
-    private readonly Type[] _ignorePanel = [typeof(MGamePanel), typeof(MDataErrorPanel)];
+    private const int LevelEndsBeforeHelp = 10;
+
+    private readonly Type[] _ignorePanel = [typeof(MGamePanel), typeof(MGameStartPanel), typeof(MDataErrorPanel)];
 
     /// <summary>The cost labels of bought boosters, which this panel updates and removes.</summary>
     public List<MCostCoinsComponent> costCompList { get; } = [];
@@ -38,6 +40,11 @@ public sealed partial class MGamePanel() : MPlayfieldPanel<MGamePanelView>("game
     public override void Opened()
     {
         base.Opened();
+        if (MM.Archive() is { IsShowPropTips: 0, MOstrelEndTrackB: >= LevelEndsBeforeHelp } archive)
+        {
+            ShowHelp();
+            archive.IsShowPropTips = 1;
+        }
         MV.guidehelp_recttransform.Node.Active = MM.Archive().MOstrelBeginTrackA < StartsWithoutGuide;
         ShowMFGGiftRedpoint();
         FibronBaseApi.hideBannerAdAtBottom();
