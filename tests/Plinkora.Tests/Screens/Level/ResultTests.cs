@@ -1,6 +1,7 @@
 using Plinkora.Screens.Common;
 using Plinkora.Screens.Level;
 using Plinkora.Screens.Meta;
+using Plinkora.Services;
 using Plinkora.Tables;
 
 namespace Plinkora.Tests.Screens.Level;
@@ -147,6 +148,26 @@ public sealed class ResultTests : EndingTest
         );
         Assert.Equal((0, 4), (Archive.GetCurrency(), Archive.UnlockedStageCount));
         AssertWaitsForShot(level: 4);
+    }
+
+    [Fact]
+    public void Tasks_shop_and_gifts_open_over_the_result_and_lead_back_to_it()
+    {
+        var result = Game.WinWithStars(1, stars: 1);
+        Assert.False(result.gredp_image.Node.Active);
+        VideoOffer.CountTowardFreeGifts();
+        Assert.True(result.gredp_image.Node.Active);
+
+        Game.Tap(result.task_button);
+        Leave(Game.WaitFor<MTaskPanel, MTaskPanelView>().back_button);
+        Assert.Contains("design Shop:Finish", Leave(result.shop_button));
+        Leave(Game.WaitFor<MShopPanel, MShopPanelView>().back_button);
+        Game.Tap(result.giftbox_button);
+        Assert.False(result.gredp_image.Node.Active);
+        Leave(Game.WaitFor<MFreeGiftPanel, MFreeGiftPanelView>().close_button);
+
+        Leave(result.next2s_button);
+        AssertWaitsForShot(level: 2);
     }
 
     private static int StarsShown(MOverPanelView result) =>
