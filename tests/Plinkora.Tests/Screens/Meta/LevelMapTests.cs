@@ -87,7 +87,7 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
-    public void An_open_level_starts_and_a_locked_one_does_not()
+    public void An_open_level_starts_on_its_pre_level_screen_and_a_locked_one_does_not()
     {
         Launch(unlocked: 3);
         OpenMap();
@@ -98,6 +98,7 @@ public sealed class LevelMapTests : IDisposable
         _game.Tap(CellsInView()[1].play_button);
         Assert.Equal("2", _game.WaitFor<MGamePanel, MGamePanelView>().sortindex_text.Text);
         Assert.True(_game.Panel<MChallengePanel>().isClosed);
+        Assert.True(_game.IsOpen<MGameStartPanel>());
         Assert.Contains("design Start:Main", _game.Events);
     }
 
