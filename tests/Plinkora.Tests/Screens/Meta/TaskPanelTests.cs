@@ -55,13 +55,14 @@ public sealed class TaskPanelTests : ServiceTest
     [InlineData(Stars)]
     [InlineData(UseBoosters)]
     [InlineData(BreakBlocks)]
-    public void Tasks_of_play_lead_to_the_last_open_level(int row)
+    public void Tasks_of_play_lead_to_the_pre_level_screen_of_the_last_open_level(int row)
     {
         OpenAfterWin();
 
         Game.Tap(Rows[row].act_button);
 
         Game.WaitFor<MGamePanel>();
+        Game.WaitFor<MGameStartPanel>();
         Assert.Equal((2, false), (Game.Field.blockMgr!.precentLevel, Game.IsLevelOver));
         Assert.False(Game.IsOpen<MTaskPanel>() || Game.IsOpen<MOverPanel>());
         Assert.Contains("design Start:Goto", Game.Events);
@@ -79,6 +80,7 @@ public sealed class TaskPanelTests : ServiceTest
 
         Game.WaitUntilClosed<MTaskPanel>();
         Game.PassTurn();
+        Assert.False(Game.IsOpen<MGameStartPanel>());
         Assert.Equal(3, Game.Field.blockMgr!.precentLevel);
     }
 
