@@ -100,7 +100,7 @@ public sealed class PreLevelDialog() : PanelTemplate<MGameStartPanelView>("games
                 OfferHeight,
                 Row(8, Icon("icon_check").Tint(Theme.Teal), Title(96).As(out View.addedball_text), Icon("classic", 36))
                     .At(0, 18),
-                Explanation().Tint(Theme.Teal).Says(TextKeys.ExtraBallsOffer)
+                Explanation().Tint(Theme.Teal).Says(TextKeys.ExtraBallsAdded)
             )
             .Tint(Theme.Well)
             .Hidden();

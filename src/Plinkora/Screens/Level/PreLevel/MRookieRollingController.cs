@@ -43,6 +43,9 @@ public sealed class MRookieRollingController : KLogic
 
     public void BeginMoveDuration(float length) => _length = length;
 
+    /// <summary>One frame's movement, whatever is left of the step.</summary>
+    public void MoveItemRect() => MoveLink(_speed * Clock.Delta);
+
     public void ResetPosition()
     {
         _top = 0;
