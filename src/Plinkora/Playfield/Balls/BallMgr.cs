@@ -84,12 +84,18 @@ public partial class BallMgr : KLogic
         RestartHintTimer();
     }
 
-    public void RestartGame(int ballsCount) => RestartGame(ballsCount, _downLinePosition.X);
+    public void RestartGame(int ballsCount)
+    {
+        _extraBallsCount = 0;
+        RestartGame(ballsCount, _downLinePosition.X);
+    }
 
+    /// <summary>Goes back to an earlier turn. It is still the same attempt, so its extra balls stay.</summary>
     public void RestartGame(int ballsCount, float positionX)
     {
+        var extraBalls = _extraBallsCount;
         RestartGame();
-        this.ballsCount = ballsCount;
+        (this.ballsCount, _extraBallsCount) = (ballsCount, extraBalls);
         LaunchFrom(new Vector2(positionX, LandingY));
         UpdateUIMessage();
     }
