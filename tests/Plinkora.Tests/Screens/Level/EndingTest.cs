@@ -1,4 +1,5 @@
 using Plinkora.Playfield;
+using Plinkora.Screens.Level;
 using Plinkora.Tests.Services;
 
 namespace Plinkora.Tests.Screens.Level;
@@ -20,6 +21,9 @@ public abstract class EndingTest : ServiceTest
             Game.StepSeconds(0.5);
         });
 
-    protected void AssertWaitsForShot(int level) =>
+    protected void AssertWaitsForShot(int level)
+    {
         Assert.Equal((level, true, false), (Grid.precentLevel, Game.Field.isReady, Game.IsLevelOver));
+        Assert.False(Game.IsOpen<MGameStartPanel>());
+    }
 }

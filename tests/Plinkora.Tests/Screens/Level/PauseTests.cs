@@ -39,6 +39,7 @@ public sealed class PauseTests : EndingTest
         var events = Leave(PauseSpedUpTurn().restart_button);
 
         Assert.Equal(["design Pause:Restart", "design Start:Pause"], events[..2]);
+        Game.PassPreLevel();
         AssertWaitsForShot(level: 2);
         Assert.Equal((5, 1), (Grid.LiveBlocks.Min(Grid.VisibleRowOf), Clock.Scale));
     }

@@ -61,6 +61,7 @@ public sealed class ResultTests : EndingTest
         Assert.Equal("design Start:Next", Leave(result.next3s_button)[0]);
         Game.StepSeconds(1);
 
+        Game.PassPreLevel();
         AssertWaitsForShot(level: 2);
         Assert.Equal(
             (0, false, false),
@@ -121,6 +122,7 @@ public sealed class ResultTests : EndingTest
 
         Assert.Equal("design Start:Replay", events[0]);
         Assert.Single(events, "progression start level 3");
+        Game.PassPreLevel();
         AssertWaitsForShot(level: 3);
         Assert.True(Grid.isCanRevive);
     }
@@ -147,6 +149,7 @@ public sealed class ResultTests : EndingTest
             Leave(result.skip_button)[..3]
         );
         Assert.Equal((0, 4), (Archive.GetCurrency(), Archive.UnlockedStageCount));
+        Game.PassPreLevel();
         AssertWaitsForShot(level: 4);
     }
 
@@ -167,6 +170,7 @@ public sealed class ResultTests : EndingTest
         Leave(Game.WaitFor<MFreeGiftPanel, MFreeGiftPanelView>().close_button);
 
         Leave(result.next2s_button);
+        Game.PassPreLevel();
         AssertWaitsForShot(level: 2);
     }
 
