@@ -1,0 +1,73 @@
+using System.Net;
+using System.Text.RegularExpressions;
+
+namespace Plinkora.LocalServices.Saves;
+
+/// <summary>The words of the save server's protocol.</summary>
+public static class SaveProtocol
+{
+    public const string UploadPath = "/upload_data_file.php";
+    public const string GameField = "gameName";
+    public const string PlatformField = "accountPlatform";
+    public const string SaveField = "archive";
+
+    /// <summary>Bytes in the whole body of an upload.</summary>
+    public const int LargestUpload = 1024 * 1024;
+}
+
+/// <summary>Keeps accounts' saves as game/platform/file under one folder. Any thread may use it.</summary>
+public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
+{
+    private readonly Lock _gate = new();
+    private bool _isClosed;
+
+    /// <summary>One folder's name: no separator, no drive, and no dot at either end.</summary>
+    [GeneratedRegex(@"\A[\w-]([\w .-]{0,62}[\w-])?\z")]
+    private static partial Regex FolderName { get; }
+
+    [GeneratedRegex(@"\A[0-9A-F]{32}\.es3\z")]
+    private static partial Regex FileName { get; }
+
+    /// <summary>Replaces the account's save in one step; a refusal changes nothing.</summary>
+    public HttpStatusCode Store(string? game, string? platform, string? file, byte[]? save)
+    {
+        if (PathOf(game, platform, file) is not { } path || save is null or [])
+            return HttpStatusCode.BadRequest;
+        lock (_gate)
+        {
+            if (_isClosed)
+                return HttpStatusCode.ServiceUnavailable;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            files.WriteWhole(path, save);
+            return HttpStatusCode.OK;
+        }
+    }
+
+    /// <summary>A failing disk throws: "not found" would tell the game that the account is free to overwrite.</summary>
+    public (HttpStatusCode Status, byte[] Save) Fetch(string game, string platform, string file)
+    {
+        if (PathOf(game, platform, file) is not { } path)
+            return (HttpStatusCode.BadRequest, []);
+        try
+        {
+            lock (_gate)
+                return (HttpStatusCode.OK, files.Read(path));
+        }
+        catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return (HttpStatusCode.NotFound, []);
+        }
+    }
+
+    /// <summary>Waits for a write that is under way, and takes no more.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+            _isClosed = true;
+    }
+
+    private string? PathOf(string? game, string? platform, string? file) =>
+        FolderName.IsMatch(game ?? "") && FolderName.IsMatch(platform ?? "") && FileName.IsMatch(file ?? "")
+            ? Path.Combine(folder, game!, platform!, file!)
+            : null;
+}
