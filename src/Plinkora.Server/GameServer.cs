@@ -26,10 +26,8 @@ public static class GameServer
 
         var app = Host(urls).Build();
         app.Use(RefuseClimbing);
-        app.Map(
-            "/" + PlatformFolder,
-            branch =>
-                branch.UseStaticFiles(new StaticFileOptions { FileProvider = content, ServeUnknownFileTypes = true })
+        app.Map("/" + PlatformFolder, branch =>
+            branch.UseStaticFiles(new StaticFileOptions { FileProvider = content, ServeUnknownFileTypes = true })
         );
         app.UseRouting();
         app.MapSaves(shelf);
@@ -66,7 +64,9 @@ public static class GameServer
         var folder = Path.GetFullPath(Path.Combine(package, PlatformFolder));
         return Directory.Exists(folder)
             ? new PhysicalFileProvider(folder)
-            : throw new DirectoryNotFoundException($"\"{package}\" is no package: it has no folder \"{PlatformFolder}\".");
+            : throw new DirectoryNotFoundException(
+                $"\"{package}\" is no package: it has no folder \"{PlatformFolder}\"."
+            );
     }
 
     /// <summary>The host resolves ".." before routing, which would turn such a request into one for something else.</summary>

@@ -24,33 +24,35 @@ var urls = new Option<string>("--urls")
     DefaultValueFactory = _ => GameServer.DefaultUrl,
 };
 var command = new RootCommand("Plinkora's save server and content server.") { data, content, urls };
-command.SetAction(async (arguments, stop) =>
-{
-    try
+command.SetAction(
+    async (arguments, stop) =>
     {
-        await using var server = GameServer.Create(
-            arguments.GetRequiredValue(data),
-            arguments.GetValue(content),
-            arguments.GetRequiredValue(urls)
-        );
-        await server.StartAsync(stop);
-        Console.WriteLine($"Listening on {string.Join(", ", server.Urls)}. Ctrl+C stops.");
-        await server.WaitForShutdownAsync(stop);
-        return 0;
+        try
+        {
+            await using var server = GameServer.Create(
+                arguments.GetRequiredValue(data),
+                arguments.GetValue(content),
+                arguments.GetRequiredValue(urls)
+            );
+            await server.StartAsync(stop);
+            Console.WriteLine($"Listening on {string.Join(", ", server.Urls)}. Ctrl+C stops.");
+            await server.WaitForShutdownAsync(stop);
+            return 0;
+        }
+        catch (Exception error)
+            when (error
+                    is IOException
+                        or UnauthorizedAccessException
+                        or SocketException
+                        or FormatException
+                        or ArgumentException
+                        or InvalidOperationException
+            )
+        {
+            return Refuse(error.Message.ReplaceLineEndings(" "), Failure);
+        }
     }
-    catch (Exception error)
-        when (error
-                is IOException
-                    or UnauthorizedAccessException
-                    or SocketException
-                    or FormatException
-                    or ArgumentException
-                    or InvalidOperationException
-        )
-    {
-        return Refuse(error.Message.ReplaceLineEndings(" "), Failure);
-    }
-});
+);
 
 var parsed = command.Parse(args);
 return parsed.Errors is [var first, ..] ? Refuse($"{first.Message} Try --help.", BadUsage) : await parsed.InvokeAsync();

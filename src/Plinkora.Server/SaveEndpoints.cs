@@ -9,18 +9,15 @@ internal static class SaveEndpoints
 {
     public static void MapSaves(this IEndpointRouteBuilder routes, SaveShelf shelf)
     {
-        routes.MapPost(
-            SaveProtocol.UploadPath,
-            async (HttpRequest request) => Results.StatusCode((int)await Upload(request, shelf))
+        routes.MapPost(SaveProtocol.UploadPath, async (HttpRequest request) =>
+            Results.StatusCode((int)await Upload(request, shelf))
         );
-        routes.MapGet(
-            "/{game}/{platform}/{file}",
-            (string game, string platform, string file) =>
-                shelf.Fetch(game, platform, file) switch
-                {
-                    (HttpStatusCode.OK, var save) => Results.Bytes(save),
-                    var (refusal, _) => Results.StatusCode((int)refusal),
-                }
+        routes.MapGet("/{game}/{platform}/{file}", (string game, string platform, string file) =>
+            shelf.Fetch(game, platform, file) switch
+            {
+                (HttpStatusCode.OK, var save) => Results.Bytes(save),
+                var (refusal, _) => Results.StatusCode((int)refusal),
+            }
         );
     }
 
@@ -49,6 +46,11 @@ internal static class SaveEndpoints
         if (form.Files.GetFile(SaveProtocol.SaveField) is not { } file)
             return HttpStatusCode.BadRequest;
         await file.CopyToAsync(save);
-        return shelf.Store(form[SaveProtocol.GameField], form[SaveProtocol.PlatformField], file.FileName, save.ToArray());
+        return shelf.Store(
+            form[SaveProtocol.GameField],
+            form[SaveProtocol.PlatformField],
+            file.FileName,
+            save.ToArray()
+        );
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class MEntry
     private static void ReportLaunch(MArchiveModule archive)
     {
         var (trace, playerId) = (MOstrel.Instance, archive.GetOstrelID());
-        if (archive.bind_platform_name == "" || archive.bind_platform_id == "")
+        if (!archive.IsBound())
             trace?.OstrelGuestLogin(playerId);
         else if (archive.GetOstrelFBToken() is { Length: > 0 } token)
             trace?.OstrelFBLogin(playerId, token);
@@ -70,6 +70,7 @@ public sealed partial class MEntry
 
     private void EndOfLaunch()
     {
+        MM.MFBModule().RequestInit(null);
         var archive = MM.Archive();
         ReportLaunch(archive);
         if (!archive.HasData(MTag.CoinsNumber) && archive.GetCurrency() <= FirstRunGift)

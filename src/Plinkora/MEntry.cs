@@ -55,6 +55,7 @@ public sealed partial class MEntry : KEntry
         AddModule(new MSceneModule());
         AddModule(new MDataAssetModule());
         AddModule(new MTaskModule());
+        AddModule(new MFBModule());
         AddModule(new MUIModule());
         AddModule(new MAdModule());
         AddModule(new MTimeModule());

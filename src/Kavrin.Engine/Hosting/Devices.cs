@@ -42,6 +42,8 @@ public sealed record Devices
     /// <summary>The outside services by class name; the game gets by without any of them.</summary>
     public IReadOnlyDictionary<string, IServiceClass> Services { get; init; } = new Dictionary<string, IServiceClass>();
 
+    public ISignInService SignIn { get; init; } = new NoSignIn();
+
     /// <summary>The frames that every load from this computer takes; without it, as long as another thread needs.</summary>
     public int? LoadFrames { get; init; }
 

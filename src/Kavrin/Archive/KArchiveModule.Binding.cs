@@ -34,6 +34,9 @@ public partial class KArchiveModule
 
     public void ES_bind_platform_id() => StoreBinding(IdKey, _bind_platform_id);
 
+    /// <summary>Whether an account owns the save.</summary>
+    public bool IsBound() => BoundAccount.IsValid;
+
     /// <summary>Gives a save without an owner to the account, and uploads it.</summary>
     public bool BindAccountInfo(string platform, string id)
     {

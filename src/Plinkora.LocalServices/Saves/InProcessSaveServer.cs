@@ -37,6 +37,8 @@ public sealed class InProcessSaveServer(SaveShelf shelf) : HttpMessageHandler
         );
 
         HttpContent? Field(string name) =>
-            (body as MultipartContent)?.FirstOrDefault(part => part.Headers.ContentDisposition?.Name?.Trim('"') == name);
+            (body as MultipartContent)?.FirstOrDefault(part =>
+                part.Headers.ContentDisposition?.Name?.Trim('"') == name
+            );
     }
 }

@@ -19,6 +19,10 @@ public abstract class ServiceTemplate<TScreen>(string path) : Recipe
         return [(path, root.Having(View))];
     }
 
+    /// <summary>How a card comes in while the screen fades in.</summary>
+    protected static AnimationClip PopUp() =>
+        new AnimationClip().Scale("", (0, 0.86f), (Theme.PanelSeconds, 1, Ease.OutBack));
+
     protected abstract Node Build();
 }
 
@@ -43,7 +47,7 @@ public sealed class ConsentTemplate() : ServiceTemplate<ConsentDialog>(ConsentDi
                         PrimaryButton(ButtonLabel().Carries(AllowText)).As(out View.AllowButton)
                     )
                 )
-                .Playing(new AnimationClip().Scale("", (0, 0.86f), (Theme.PanelSeconds, 1, Ease.OutBack)))
+                .Playing(PopUp())
         );
 }
 

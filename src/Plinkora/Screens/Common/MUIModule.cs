@@ -50,7 +50,9 @@ public sealed class MUIModule : KUIModule
         yield return new MAdwardPanel();
         yield return new MDailyPanel();
         yield return new MPropTipsPanel();
+        yield return new MPlayerPanel();
         yield return new MTaskPanel();
+        yield return new MContrastPanel();
         yield return new MWaitingPanel();
         yield return new MConfirmPanel();
         yield return new MGetStaffPanel();

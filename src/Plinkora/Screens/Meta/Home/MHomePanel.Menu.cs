@@ -51,6 +51,7 @@ public sealed partial class MHomePanel
     private static void OnOpenPlayer()
     {
         Choose("player");
+        K.UIModule().OpenPanel<MPlayerPanel>();
     }
 
     private static void OnOpenSetPanel()

@@ -57,13 +57,7 @@ public sealed partial class MHomePanel() : MPlayfieldPanel<MHomePanelView>("home
         MV.giftbox_text.Text = KTools.GetLanguageText(TextKeys.FreeGift);
     }
 
-    public void UpdateUserInfo()
-    {
-        var archive = MM.Archive();
-        var isGuest =
-            string.IsNullOrEmpty(archive.bind_platform_name) || string.IsNullOrEmpty(archive.bind_platform_id);
-        MV.player_image.Sprite = isGuest ? _loginSp : _tadaSp;
-    }
+    public void UpdateUserInfo() => MV.player_image.Sprite = MM.Archive().IsBound() ? _tadaSp : _loginSp;
 
     public void ShowRedPoint()
     {

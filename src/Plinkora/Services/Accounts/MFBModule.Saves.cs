@@ -1,0 +1,84 @@
+namespace Plinkora.Services;
+
+// What becomes of the save once the server has answered.
+public sealed partial class MFBModule
+{
+    private const string DownloadFailed = "我们的存档服务器网络相关错误，让他再去走登陆………………";
+
+    private static void CloseComparison() => K.UIModule().ClosePanel<MContrastPanel>();
+
+    private static void Congratulate() => Tips.Show(TextKeys.SignedIn, MSpriteAtlasKey.SignedIn);
+
+    /// <summary>False, with the failure tip, when the game goes on with the save that it has.</summary>
+    private static bool RestartOnSaveOf(string platform, string id)
+    {
+        var archive = MM.Archive();
+        archive.ResetTempSaveStageBallsMessage();
+        archive.ResetTempStageBlocksMessage();
+        if (archive.ApplyCloudArchive(platform, id))
+            return true;
+        MEntry.IsRestart = false;
+        Fail();
+        return false;
+    }
+
+    private void OnArchiveLoadCallBack(string platform, string id, bool success, string archiveName)
+    {
+        StopWaiting();
+        if (!success)
+            Fail(DownloadFailed);
+        else if (MM.Archive().IsBound())
+            SwitchTo(platform, id);
+        else
+        {
+            Trace(Log.Error, "如果服务器有存档，并且本地也有存档，检查主要数据是否相同，提示玩家");
+            if (SaveStore.FileExists(archiveName))
+                Compare(platform, id, archiveName);
+            else
+            {
+                Bind(platform, id);
+                Congratulate();
+            }
+        }
+    }
+
+    private void SwitchTo(string platform, string id)
+    {
+        Trace(Log.Error, "说明正在执行账号切换操作，应用存档并且重启游戏");
+        MEntry.IsRestart = true;
+        if (RestartOnSaveOf(platform, id))
+            MM.Archive().SetFBName(userName);
+    }
+
+    private void Bind(string platform, string id)
+    {
+        MM.Archive().BindAccountInfo(platform, id);
+        MM.Archive().SetFBName(userName);
+        LoginSuccessAct?.Invoke();
+    }
+
+    private void Compare(string platform, string id, string archiveName)
+    {
+        if (MContrastData.OfFile(archiveName, TakeServerSave) is not { } server)
+        {
+            Fail(DownloadFailed);
+            return;
+        }
+        Trace(Log.Error, "弹出选择界面，让玩家选择使用哪个存档");
+        K.UIModule().OpenPanel<MContrastPanel>(args: [server, MContrastData.Of(MM.Archive(), KeepLocalSave)]);
+
+        void KeepLocalSave()
+        {
+            Bind(platform, id);
+            CloseComparison();
+            Congratulate();
+        }
+
+        void TakeServerSave()
+        {
+            if (RestartOnSaveOf(platform, id))
+                LoginSuccessAct?.Invoke();
+            CloseComparison();
+        }
+    }
+}

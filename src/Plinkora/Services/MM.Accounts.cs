@@ -1,0 +1,6 @@
+namespace Plinkora.Data;
+
+public static partial class MM
+{
+    public static MFBModule MFBModule() => K.Module<MFBModule>();
+}
