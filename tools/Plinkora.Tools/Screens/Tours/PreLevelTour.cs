@@ -8,7 +8,8 @@ namespace Plinkora.Tools.Screens.Tours;
 /// <summary>The pre-level screen of a short and a tall level, its offer from question to reward, and the booster help.</summary>
 public sealed class PreLevelTour : Tour
 {
-    private const int TallLevel = 250;
+    /// <summary>It has every kind of prop.</summary>
+    private const int TallLevel = 202;
 
     public override void Run(Photographer photographer)
     {
