@@ -152,9 +152,7 @@ public sealed class AnimatorTests : IDisposable
 
         Replay();
         Replay();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Replay();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(Replay));
     }
 
     private Animator Animate(AnimatorController controller) => _root.Add(new Animator { Controller = controller });

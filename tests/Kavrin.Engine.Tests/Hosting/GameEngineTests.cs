@@ -61,9 +61,7 @@ public sealed class GameEngineTests
         var sound = new float[735];
 
         Play();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(Play));
 
         void Play()
         {

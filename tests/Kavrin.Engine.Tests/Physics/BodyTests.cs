@@ -53,19 +53,17 @@ public sealed class BodyTests : IDisposable
         for (var i = 0; i < 20; i++)
             Arena.Ball(Vector2.One, Arena.Heading(10 + 7 * i) * 130).DestroyNow();
 
-        BytesOfOneSecond();
+        RunOneSecond();
 
-        Assert.Equal(0, BytesOfOneSecond());
+        Assert.Equal(0, Allocations.Of(RunOneSecond));
 
-        long BytesOfOneSecond()
+        void RunOneSecond()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < Clock.FramesPerSecond; i++)
             {
                 _arena.Grid.Position += new Vector2(0, i % 2 == 0 ? 0.01f : -0.01f);
                 _arena.Engine.Simulation.Step();
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 }

@@ -88,9 +88,7 @@ public sealed class TextDrawingTests : IDisposable
         }
 
         Count();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Count();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(Count));
     }
 
     private static Caption Show(string text, TextStyle style)

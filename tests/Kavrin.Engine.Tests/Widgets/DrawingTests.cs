@@ -129,9 +129,7 @@ public class DrawingTests : WidgetScene
         Host.Tap(Middle);
         RunFrames();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(RunFrames));
 
         void RunFrames()
         {

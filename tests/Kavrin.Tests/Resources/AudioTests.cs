@@ -132,7 +132,7 @@ public sealed class AudioTests : ResourceTest
             }
         }
         Hammer();
-        Assert.Equal(0, BytesAllocatedBy(Hammer));
+        Assert.Equal(0, Allocations.Of(Hammer));
     }
 
     private KAudio Playing(int key)

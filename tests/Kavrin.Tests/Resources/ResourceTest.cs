@@ -51,13 +51,6 @@ public abstract class ResourceTest : IDisposable
 
     protected string AddTemplate(string name) => Package.Add($"{name}.template", new Node(name));
 
-    protected static long BytesAllocatedBy(Action action)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        action();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
     private sealed class BareEntry : KEntry
     {
         private KModule[] _modules = [];

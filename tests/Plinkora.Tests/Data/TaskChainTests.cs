@@ -56,9 +56,7 @@ public class TaskChainTests : DataTest
     {
         Blocks.AddTaskProcess(1);
         Host.Step(100);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        Blocks.AddTaskProcess(1);
-        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => Blocks.AddTaskProcess(1)));
 
         Host.Step(MArchiveModule.TaskSaveDelay - 1);
         Assert.Equal(0, Stored("5")[0]);

@@ -90,14 +90,13 @@ public sealed class UpkeepTests : PlayfieldTest
         return (nodes.Sum(node => 1 + node.Components.Count), nodes.Count(node => node.IsActiveInScene), lent);
     }
 
-    private long BytesOver(int frames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < frames; frame++)
+    private long BytesOver(int frames) =>
+        Allocations.Of(() =>
         {
-            Game.Step();
-            Game.Engine.Draw(1);
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+            for (var frame = 0; frame < frames; frame++)
+            {
+                Game.Step();
+                Game.Engine.Draw(1);
+            }
+        });
 }
