@@ -28,12 +28,15 @@ public sealed partial class MEntry : KEntry
         PhysicsWorld.SetCollidingLayers(Layers.CollidingPairs);
         MGAEvent.Start();
         var keys = new PLKCoreDataAccess();
-        IMArchiveDataCheck check = IsRestart
+        IMArchiveDataCheck check = IsRestart || KArchiveModule.IsReplacementUnchecked
             ? new MArchiveRestartCheckStrategy(keys)
             : new MArchiveOpenCheckStrategy(keys);
         ArchiveCheckResult = check.CheckAndBackupArchiveData();
         IsSaveChecked = true;
         IsRestart = false;
+
+        // This reaches the disk in one write with the new mirrors.
+        KArchiveModule.IsReplacementUnchecked = false;
         base.OnStart();
     }
 

@@ -24,8 +24,8 @@ internal sealed class DataFolder(Devices devices)
             Flush();
     }
 
-    /// <summary>Writes what has changed. A failure is logged and leaves the changes waiting.</summary>
-    public void Flush()
+    /// <summary>Writes what has changed. A failure is logged, leaves the changes waiting and gives false.</summary>
+    public bool Flush()
     {
         try
         {
@@ -40,5 +40,6 @@ internal sealed class DataFolder(Devices devices)
                 Log.Error($"Saving failed and will be tried again: {error.Message}");
             _failedInFrame = Clock.Frame;
         }
+        return _failedInFrame is null;
     }
 }

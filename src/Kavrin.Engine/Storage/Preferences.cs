@@ -23,8 +23,8 @@ public static class Preferences
 
     public static void Clear() => Opened.Value.Clear();
 
-    /// <summary>Writes now what the end of the frame would write anyway.</summary>
-    public static void Save() => DataFolder.Current.Flush();
+    /// <summary>Writes now what the end of the frame would write anyway, and tells whether the disk took it.</summary>
+    public static bool Save() => DataFolder.Current.Flush();
 
     private static T Get<T>(string key, T fallback) => Opened.Value.Values.Find(key) is T value ? value : fallback;
 

@@ -5,9 +5,26 @@ public partial class KArchiveModule
     private const string NotLoaded = "Empty……";
     private const string PlatformKey = nameof(EPrefsKey.Archive_bind_platform);
     private const string IdKey = nameof(EPrefsKey.Archive_bind_id);
+    private const string UncheckedKey = "Archive_replacement_unchecked";
 
     private string _bind_platform_name = NotLoaded;
     private string _bind_platform_id = NotLoaded;
+
+    /// <summary>
+    /// The save may be another account's than the one that the preferences remember. This outlasts a power cut, until
+    /// the entry has checked the save and clears it.
+    /// </summary>
+    public static bool IsReplacementUnchecked
+    {
+        get => Preferences.Has(UncheckedKey);
+        set
+        {
+            if (value)
+                Preferences.SetInt(UncheckedKey, 1);
+            else
+                Preferences.Delete(UncheckedKey);
+        }
+    }
 
     /// <summary>The platform of the account that owns the save; empty when none does.</summary>
     public string bind_platform_name
@@ -76,13 +93,25 @@ public partial class KArchiveModule
 
         try
         {
+            PrepareReplacement();
             launcher.ReStart(saveArchive: !ReplaceSave(account));
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
+            IsReplacementUnchecked = IsSaveReplaced;
             Log.Error($"The save could not be replaced: {error.Message}");
         }
         return IsSaveReplaced;
+    }
+
+    private static void PrepareReplacement()
+    {
+        // A damaged download gives way to the backup, which would otherwise be as old as the last level's end.
+        if (SaveStore.IsReadable(SaveStore.FilePath))
+            SaveStore.Backup();
+        IsReplacementUnchecked = true;
+        if (!Preferences.Save())
+            throw new IOException("The preferences cannot be written.");
     }
 
     /// <summary>Puts the account's downloaded save, or else an empty one bound to it, in place of the local save.</summary>
@@ -97,11 +126,11 @@ public partial class KArchiveModule
         }
         else
         {
-            (_bind_platform_name, _bind_platform_id) = account;
             SaveStore.Clear();
-            ES_bind_platform_name();
-            ES_bind_platform_id();
+            StoreBinding(PlatformKey, account.Platform);
+            StoreBinding(IdKey, account.Id);
         }
+        (_bind_platform_name, _bind_platform_id) = account;
         IsSaveReplaced = true;
         return wasDownloaded;
     }
