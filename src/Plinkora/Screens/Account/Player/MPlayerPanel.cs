@@ -85,6 +85,10 @@ public sealed class MPlayerPanel() : MPanel("player_panel")
     private void LoginSuccess()
     {
         UpdateUserInfo();
+
+        // The home screen stays open underneath, and would go on showing a guest.
+        if (K.Panel<MHomePanel>() is { isOpened: true } home)
+            home.UpdateUserInfo();
         var isBound = MM.Archive().IsBound();
         if (isBound)
             LogInToTracing(MM.Archive());
