@@ -28,9 +28,10 @@ public sealed partial class MEntry : KEntry
         PhysicsWorld.SetCollidingLayers(Layers.CollidingPairs);
         MGAEvent.Start();
         var keys = new PLKCoreDataAccess();
-        IMArchiveDataCheck check = IsRestart || KArchiveModule.IsReplacementUnchecked
-            ? new MArchiveRestartCheckStrategy(keys)
-            : new MArchiveOpenCheckStrategy(keys);
+        IMArchiveDataCheck check =
+            IsRestart || KArchiveModule.IsReplacementUnchecked
+                ? new MArchiveRestartCheckStrategy(keys)
+                : new MArchiveOpenCheckStrategy(keys);
         ArchiveCheckResult = check.CheckAndBackupArchiveData();
         IsSaveChecked = true;
         IsRestart = false;

@@ -1,0 +1,61 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Plinkora.Server.Tests;
+
+public enum Fault
+{
+    None,
+    Down,
+    Answers500,
+    CutsConnection,
+}
+
+/// <summary>The real server on a free port of this computer, until it is told to fail.</summary>
+public sealed class LoopbackServer(string data, string? content = null) : IAsyncDisposable
+{
+    private readonly WebApplication _app = GameServer.Create(data, content, "http://127.0.0.1:0");
+    private volatile Fault _fault;
+
+    public string Address { get; private set; } = "";
+
+    /// <summary>Every stored file with its bytes, for telling whether anything has changed.</summary>
+    public string[] Stored =>
+        [
+            .. Directory
+                .GetFiles(data, "*", SearchOption.AllDirectories)
+                .Select(file => $"{file} {Convert.ToHexString(File.ReadAllBytes(file))}")
+                .Order(StringComparer.Ordinal),
+        ];
+
+    public async Task<LoopbackServer> Start()
+    {
+        _app.Use(Sabotage);
+        await _app.StartAsync();
+        Address = _app.Urls.Single();
+        return this;
+    }
+
+    public Task Suffer(Fault fault) => (_fault = fault) == Fault.Down ? _app.StopAsync() : Task.CompletedTask;
+
+    public ValueTask DisposeAsync() => _app.DisposeAsync();
+
+    private async Task Sabotage(HttpContext context, RequestDelegate next)
+    {
+        switch (_fault)
+        {
+            case Fault.Answers500:
+                context.Response.StatusCode = 500;
+                break;
+            case Fault.CutsConnection:
+                context.Response.ContentLength = 1000;
+                await context.Response.Body.WriteAsync(new byte[500]);
+                await context.Response.Body.FlushAsync();
+                context.Abort();
+                break;
+            default:
+                await next(context);
+                break;
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Net;
+using Plinkora.LocalServices.Saves;
+
+namespace Plinkora.Server.Tests;
+
+/// <summary>What the server answers, and that the one inside the game answers alike.</summary>
+public sealed class ProtocolTests : IAsyncLifetime
+{
+    private const string Digits = "0123456789ABCDEF0123456789ABCDEF";
+    private const string Name = Digits + ".es3";
+
+    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("plinkora-server-");
+    private LoopbackServer _server = null!;
+    private HttpClient[] _clients = [];
+
+    public async Task InitializeAsync()
+    {
+        var data = Path.Combine(_root.FullName, "deep", "data");
+        _server = await new LoopbackServer(data, new HeadlessOptions().PackagePath).Start();
+        _clients = [new(), new(new InProcessSaveServer(new SaveShelf(data, new DiskFiles(flushToDisk: false))))];
+        Array.ForEach(_clients, client => client.BaseAddress = new Uri(_server.Address));
+    }
+
+    public async Task DisposeAsync()
+    {
+        Array.ForEach(_clients, client => client.Dispose());
+        await _server.DisposeAsync();
+        _root.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("..", "net", Name, 9, 400)]
+    [InlineData("game", "../..", Name, 9, 400)]
+    [InlineData("game", @"a\..\..", Name, 9, 400)]
+    [InlineData("/game", "net", Name, 9, 400)]
+    [InlineData("C:", "net", Name, 9, 400)]
+    [InlineData("game", "net", "../" + Name, 9, 400)]
+    [InlineData("game", "net", "0123456789abcdef0123456789abcdef.es3", 9, 400)]
+    [InlineData("game", "net", "0" + Name, 9, 400)]
+    [InlineData("game", "net", Digits + ".php", 9, 400)]
+    [InlineData(null, "net", Name, 9, 400)]
+    [InlineData("game", null, Name, 9, 400)]
+    [InlineData("game", "net", null, 9, 400)]
+    [InlineData("game", "net", Name, 0, 400)]
+    [InlineData("game", "net", Name, SaveProtocol.LargestUpload, 413)]
+    public async Task A_refused_upload_changes_nothing(
+        string? game,
+        string? platform,
+        string? file,
+        int size,
+        int status
+    )
+    {
+        foreach (var client in _clients)
+        {
+            Assert.Equal(200, await Upload(client, "game", "net", Name, [1, 2, 3]));
+
+            Assert.Equal(status, await Upload(client, game, platform, file, new byte[size]));
+
+            var stored = Assert.Single(_root.GetFiles("*", SearchOption.AllDirectories));
+            Assert.Equal([1, 2, 3], File.ReadAllBytes(stored.FullName));
+        }
+    }
+
+    [Fact]
+    public async Task Downloads_during_rival_uploads_give_one_whole_save()
+    {
+        const int size = 200_000;
+        var client = _clients[0];
+
+        await Parallel.ForAsync(1, 25, async (filling, token) =>
+        {
+            Assert.Equal(
+                200,
+                await Upload(client, "My game", "net", Name, [.. Enumerable.Repeat((byte)filling, size)])
+            );
+            var save = await client.GetByteArrayAsync($"My%20game/net/{Name}", token);
+            Assert.Equal(size, save.AsSpan().Count(save[0]));
+        });
+    }
+
+    [Theory]
+    [InlineData("/game/net/" + Name, 404)]
+    [InlineData("/game/net/" + Digits, 400)]
+    [InlineData("/game/../" + Name, 400)]
+    [InlineData("/game/..%2F../" + Name, 400)]
+    [InlineData("/android/config.ini", 200)]
+    [InlineData("/android/bundle_resources/bundle_resources", 200)]
+    [InlineData("/android/bundle_resources/missing", 404)]
+    [InlineData("/android/../settings.json", 400)]
+    [InlineData("/settings.json", 404)]
+    public async Task Only_saves_and_content_can_be_fetched(string path, int status)
+    {
+        var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+
+        using var response = await _clients[0].GetAsync(new Uri(_server.Address + path, asWritten));
+
+        Assert.Equal((HttpStatusCode)status, response.StatusCode);
+    }
+
+    private static async Task<int> Upload(HttpClient client, string? game, string? platform, string? file, byte[] save)
+    {
+        var form = new MultipartFormDataContent();
+        if (game is not null)
+            form.Add(new StringContent(game), "gameName");
+        if (platform is not null)
+            form.Add(new StringContent(platform), "accountPlatform");
+        if (file is not null)
+            form.Add(new ByteArrayContent(save), "archive", file);
+
+        // Or a refusal could close the connection while the body is still being sent.
+        using var request = new HttpRequestMessage(HttpMethod.Post, "upload_data_file.php")
+        {
+            Content = form,
+            Headers = { ExpectContinue = true },
+        };
+        using var response = await client.SendAsync(request);
+        return (int)response.StatusCode;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Text;
+using Plinkora.LocalServices;
+using Plinkora.LocalServices.SignIn;
+using Plinkora.Screens.Account;
+using Plinkora.Screens.Common;
+using Plinkora.Services;
+
+namespace Plinkora.Tests.Accounts;
+
+/// <summary>Accounts with no server set up.</summary>
+public sealed class SignInTests : AccountTest
+{
+    [Fact]
+    public void A_first_login_binds_and_uploads_the_save_and_its_token_is_nowhere_in_the_clear()
+    {
+        using var game = Launch();
+        (K.logEnable, Log.Threshold) = (true, LogLevel.Info);
+
+        Assert.Equal(Bind(game, 5, First), StandingOf(game));
+
+        var token = MFBModule.Service.AccessToken!.Reveal();
+        Assert.Equal(token, MM.Archive().GetOstrelFBToken());
+        Assert.Equal(First.Name, game.WaitFor<MPlayerPanel, MPlayerPanelView>().player_text.Text);
+        Assert.Equal(5, SaveStore.ReadFile(StoredSaveOf(First)).Get(nameof(MTag.UnlockStageCount), 0));
+        Assert.Contains("design Login:Login:Yes", game.Events);
+        Assert.Contains(game.Log.Infos, line => line.Contains("key access_token"));
+        Assert.DoesNotContain(game.Log.Infos.Concat(game.Log.Problems), line => line.Contains(token));
+        Assert.DoesNotContain(game.Events, line => line.Contains(token));
+        Assert.DoesNotContain(token, Encoding.UTF8.GetString(SaveStore.ReadBytes()));
+    }
+
+    [Fact]
+    public void Declining_cancelling_and_picking_the_bound_profile_change_nothing()
+    {
+        using var game = Launch();
+        var standing = Bind(game, 5, First);
+        var entry = KEntry.instance;
+
+        game.Tap(game.OpenPlayerPanel().login_button);
+        game.Tap(game.WaitFor<MConfirmPanel, MConfirmPanelView>().right_button);
+        game.StepSeconds(1);
+        Assert.True(MFBModule.Service.IsLoggedIn);
+
+        game.BeginSignIn();
+        game.WaitForOverlay<SignInDialog>();
+        game.PressBack();
+        ExpectTip(game, TextKeys.ConnectionFailed);
+
+        game.SignIn(First);
+        game.StepSeconds(1);
+        Assert.False(game.IsOpen<MWaitingPanel>() || game.IsOpen<MCommonTipsPanel>());
+        Assert.Same(entry, KEntry.instance);
+        Assert.Equal(standing, StandingOf(game));
+    }
+
+    [Fact]
+    public void An_unreadable_save_fails_a_first_binding_and_cancelling_the_next_try_does_not_sign_in()
+    {
+        using var game = Launch();
+        var standing = Advance(game, 5);
+        StoreDamagedSave(First);
+
+        game.SignIn(First);
+        ExpectTip(game, TextKeys.ConnectionFailed);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(StoredSaveOf(First)));
+
+        File.Delete(StoredSaveOf(First));
+        game.SignIn(null);
+        ExpectTip(game, TextKeys.ConnectionFailed);
+        Assert.Equal(standing, StandingOf(game));
+    }
+
+    [Fact]
+    public void A_switch_to_an_unreadable_save_comes_back_to_the_old_one_as_it_last_stood()
+    {
+        using var game = Launch();
+        var standing = Bind(game, 7, First);
+        StoreDamagedSave(Second);
+
+        game.SignIn(Second);
+        game.FinishRestart();
+
+        game.WaitFor<MDataErrorPanel>();
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text == KTools.GetLanguageText(300005));
+        Assert.Equal(standing, StandingOf(game));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_power_cut_anywhere_in_a_switch_leaves_one_account_whole(bool hasServerSave)
+    {
+        var cuts = new PowerCuts(Folder("computer"), Folder("cuts"));
+        using var game = Launch(customize: devices => devices with { Files = cuts });
+        var coming = Standing.Fresh.OwnedBy(Second);
+        if (hasServerSave)
+        {
+            coming = Bind(game, 3, Second);
+            Switch(game, First);
+        }
+        var leaving = hasServerSave ? Advance(game, 9) : Bind(game, 9, First);
+
+        game.SignIn(Second);
+        cuts.IsRecording = true;
+        game.StepUntil(() => KEntry.instance is null);
+        game.StepUntil(() => KEntry.instance?.gameMachine is not null);
+
+        HashSet<Standing> found = [];
+        foreach (var folder in cuts.Folders)
+        {
+            using var next = Launch(folder);
+            next.OpenPlayerPanel();
+            found.Add(StandingOf(next));
+        }
+        Assert.Equal([leaving, coming], found);
+    }
+
+    [Fact]
+    public void The_player_panel_counts_no_level_beyond_the_last_and_closes_on_the_back_key()
+    {
+        using var game = Launch();
+        var levels = MM.MDataAssetModule().levelInfoDataList.Count;
+        MM.Archive().UnlockedStageCount = levels + 1;
+        MM.Archive().AddTempAllStarsCount(9);
+
+        var view = game.OpenPlayerPanel();
+
+        Assert.Equal(
+            [$"{Standing.Fresh.Diamonds}", $"{levels}/{levels}", $"9/{3 * levels}", "1/24"],
+            new[] { view.msg11_text, view.msg21_text, view.msg31_text, view.msg41_text }.Select(label => label.Text)
+        );
+        game.PressBack();
+        game.WaitUntilClosed<MPlayerPanel>();
+        Assert.Contains("design Login:Close", game.Events);
+    }
+
+    private string StoredSaveOf(Profile profile) =>
+        Path.Combine(Folder("computer"), LocalServiceSet.AccountsFolder, ServerPathOf(profile));
+
+    private void StoreDamagedSave(Profile profile)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(StoredSaveOf(profile))!);
+        File.WriteAllBytes(StoredSaveOf(profile), [1, 2, 3]);
+    }
+
+    /// <summary>The real disk, which copies the save and the preferences whenever one of their files is replaced.</summary>
+    private sealed class PowerCuts(string data, string copies) : IFiles
+    {
+        private readonly DiskFiles _disk = new(flushToDisk: false);
+
+        public bool IsRecording { get; set; }
+
+        /// <summary>Each copy, as the name of a computer.</summary>
+        public List<string> Folders { get; } = [];
+
+        public bool Exists(string path) => _disk.Exists(path);
+
+        public byte[] Read(string path) => _disk.Read(path);
+
+        public void Write(string path, byte[] bytes) => _disk.Write(path, bytes);
+
+        public void Delete(string path) => _disk.Delete(path);
+
+        public void Move(string from, string to)
+        {
+            _disk.Move(from, to);
+            if (!IsRecording || Path.GetDirectoryName(to) != data)
+                return;
+            var copy = Directory.CreateDirectory(Path.Combine(copies, $"{Folders.Count}"));
+            foreach (var file in new DirectoryInfo(data).GetFiles("*.dat*"))
+                file.CopyTo(Path.Combine(copy.FullName, file.Name));
+            Folders.Add(Path.Combine(copy.Parent!.Name, copy.Name));
+        }
+    }
+}
