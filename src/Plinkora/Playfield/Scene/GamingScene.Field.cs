@@ -6,9 +6,6 @@ public partial class GamingScene
     /// <summary>The node of the scene that draws the fail line. Where it belongs depends on the screen.</summary>
     public const string FailLinePicture = "fail_line";
 
-    /// <summary>Half the drawn line, which the lower band would otherwise cover.</summary>
-    private const float FailLinePictureLift = 0.02f;
-
     private const float WallThickness = 0.2f;
     private const float FailLineThickness = 1;
 
@@ -56,7 +53,7 @@ public partial class GamingScene
         failLine.IsTrigger = true;
         failLine.Node.Add(new Body { IsKinematic = true, GravityScale = 0 });
         failLine.Node.Add<KTrigger2DDivertor>().onTriggerEnter2D += _failCheck2DDivertor_onTriggerEnter2D;
-        Scene.Find(FailLinePicture)?.Position = new Vector2(0, offsetY - half.Y + FailLinePictureLift);
+        Scene.Find(FailLinePicture)?.Position = new Vector2(0, offsetY - half.Y);
 
         // A unit longer than the view, which closes the corners.
         var upright = new Vector2(WallThickness, view.Y + 1);
