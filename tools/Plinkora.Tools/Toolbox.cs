@@ -1,7 +1,9 @@
 using System.CommandLine;
 using Plinkora.Content;
+using Plinkora.Tools.Autoplay;
 using Plinkora.Tools.Levels;
 using Plinkora.Tools.Screens;
+using Plinkora.Tools.Tuning;
 
 namespace Plinkora.Tools;
 
@@ -10,11 +12,11 @@ public static class Toolbox
 {
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        RootCommand root = new("Tools for those who work on Plinkora.") { new LevelsVerb(), new ScreensVerb() };
+        RootCommand root = new("Tools for those who work on Plinkora.") { new LevelsVerb(), new ScreensVerb(), new AutoplayVerb(), new TuneVerb() };
 
         var parsed = root.Parse(args);
         if (parsed.Errors is [.., var mistake])
-            return Fail($"{mistake.Message} See --help.");
+            return Fail($"{mistake.Message.ReplaceLineEndings(" ")} See --help.");
 
         try
         {

@@ -52,6 +52,18 @@ public readonly record struct Cell(CellKind Kind, int Number = 0)
         return false;
     }
 
+    /// <summary>Whether this is a bomb that breaks the block that many rows and columns away.</summary>
+    public bool Blasts(int rows, int columns) =>
+        Kind switch
+        {
+            _ when rows == 0 && columns == 0 => false,
+            CellKind.RowBomb => rows == 0,
+            CellKind.ColumnBomb => columns == 0,
+            CellKind.CrossBomb => rows == 0 || columns == 0,
+            CellKind.RoundBomb => Math.Abs(rows) <= 1 && Math.Abs(columns) <= 1,
+            _ => false,
+        };
+
     public override string ToString()
     {
         var kind = Kind;

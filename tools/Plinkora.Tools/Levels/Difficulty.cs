@@ -2,7 +2,7 @@ using Plinkora.Content.Levels;
 
 namespace Plinkora.Tools.Levels;
 
-/// <summary>How hard a generated level is. All tuning of the curve happens in <see cref="Of"/>.</summary>
+/// <summary>How hard a generated level is. The curve is in <see cref="Of"/>; play then corrects the balls.</summary>
 /// <param name="Pressure">The hits that each ball must make in each turn to keep the blocks off the fail line.</param>
 /// <param name="Lines">The most lines that the layout has, head start aside; this sets how long it takes.</param>
 /// <param name="Balls">The usual ball count; a very dense layout gets more.</param>
@@ -11,13 +11,16 @@ public sealed record Difficulty(double Pressure, int Lines, int Balls, bool IsBr
     // Every five levels climb from a breather to a peak.
     private static readonly double[] Wave = [0, 0.4, 0.6, 0.8, 1];
 
+    /// <summary>From 0 on a breather to 1 on a peak.</summary>
+    public static double WaveAt(int level) => Wave[(level - 1) % Wave.Length];
+
     public static Difficulty Of(int level)
     {
         var progress = 1 - Math.Exp(-(level - LevelGenerator.FirstLevel) / 200.0);
-        var wave = Wave[(level - 1) % Wave.Length];
+        var wave = WaveAt(level);
         return new Difficulty(
             Pressure: double.Lerp(2.0, 3.3, progress) * double.Lerp(0.72, 1.1, wave),
-            Lines: (int)Math.Round(double.Lerp(8, double.Lerp(14, 19, progress), wave)),
+            Lines: (int)Math.Round(double.Lerp(11, double.Lerp(14, 18, progress), wave)),
             Balls: (int)double.Lerp(50, 75, progress),
             IsBreather: wave == 0
         );
@@ -36,7 +39,7 @@ public sealed record Difficulty(double Pressure, int Lines, int Balls, bool IsBr
             from line in lines.Index()
             from cell in line.Item.Index()
             where cell.Item.IsBomb
-            select (cell.Item.Kind, Row: line.Index, Column: cell.Index)
+            select (Cell: cell.Item, Row: line.Index, Column: cell.Index)
         ).ToList();
 
         double hits = 0;
@@ -45,7 +48,7 @@ public sealed record Difficulty(double Pressure, int Lines, int Balls, bool IsBr
         {
             foreach (var (column, cell) in lines[row].Index())
             {
-                var blasted = bombs.Exists(bomb => Reaches(bomb.Kind, row - bomb.Row, column - bomb.Column));
+                var blasted = bombs.Exists(bomb => bomb.Cell.Blasts(row - bomb.Row, column - bomb.Column));
                 hits += cell.Hits * (blasted ? blastShare : 1);
             }
 
@@ -54,14 +57,4 @@ public sealed record Difficulty(double Pressure, int Lines, int Balls, bool IsBr
         }
         return workload;
     }
-
-    private static bool Reaches(CellKind bomb, int rows, int columns) =>
-        bomb switch
-        {
-            _ when rows == 0 && columns == 0 => false,
-            CellKind.RowBomb => rows == 0,
-            CellKind.ColumnBomb => columns == 0,
-            CellKind.CrossBomb => rows == 0 || columns == 0,
-            _ => Math.Abs(rows) <= 1 && Math.Abs(columns) <= 1,
-        };
 }

@@ -15,11 +15,7 @@ public sealed class LevelsVerb : Command
         LevelGenerator.MostLevels
     );
     private readonly NumberOption _seed = new("--seed", "The same seed always gives the same levels.", 1);
-    private readonly Option<string> _folder = new("--folder")
-    {
-        Description = "Where the level files are.",
-        DefaultValueFactory = _ => Path.Combine("content", "levels"),
-    };
+    private readonly LevelFolderOption _folder = new();
     private readonly Option<string?> _sheets = new("--sheets")
     {
         Description = "A folder to draw contact sheets of the levels in, as PNG.",

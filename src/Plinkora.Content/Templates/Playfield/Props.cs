@@ -6,7 +6,7 @@ namespace Plinkora.Content.Templates.Playfield;
 /// <summary>What a ball passes through: the extra ball, the scatter and the three lasers.</summary>
 public sealed class Props : Recipe
 {
-    private const float TouchRadius = 0.25f;
+    public const float TouchRadius = 0.25f;
 
     public override IEnumerable<(string Name, EngineObject Main)> Bundles() =>
         new[]

@@ -4,7 +4,7 @@ namespace Plinkora.Playfield;
 public class ScatterProp(int row, int column, GamingScene scene)
     : PlinxProp(BlockKeys.Scatter, row, column, EntityTypes.Scatter, scene)
 {
-    private const float MirrorSpread = 5;
+    public const float MirrorSpread = 5;
 
     public override void UpdateRowState()
     {
