@@ -38,7 +38,7 @@ public class LevelGeneratorTests
     [Fact]
     public void Difficulty_rises_and_a_breather_follows_each_peak()
     {
-        var pressures = All.Take(270).Select(level => Difficulty.Workload(level.Lines) / level.BallCount).ToList();
+        var pressures = All.Take(300).Select(level => Difficulty.Workload(level.Lines) / level.BallCount).ToList();
 
         var byFifties = pressures.Chunk(50).Select(fifty => fifty.Average()).ToList();
         Assert.Equal(byFifties.Order(), byFifties);

@@ -70,7 +70,10 @@ internal static class ContactSheet
         paint.Color = Field;
         canvas.DrawRect(new SKRect(0, hidden * CellSize, Width, level.Lines.Count * CellSize), paint);
 
-        var highest = level.Lines.Max(line => line.Max(cell => cell.Hits));
+        // Doubled blocks that enter late outnumber the rest, but have no say in the colours until then.
+        var highest = level
+            .Lines.SelectMany((line, row) => line.Where(cell => row >= hidden || cell.Kind != CellKind.Doubled))
+            .Max(cell => cell.Hits);
         foreach (var (row, line) in level.Lines.Index())
         foreach (var (column, cell) in line.Index().Where(entry => entry.Item.Kind != CellKind.Empty))
         {
@@ -108,7 +111,7 @@ internal static class ContactSheet
     }
 
     private static SKColor ColourOf(int number, int highest) =>
-        number == highest ? LowToHigh[^1]
+        number >= highest ? LowToHigh[^1]
         : number <= Mark.GreenNumber ? LowToHigh[0]
         : LowToHigh[1 + ((highest - number) / 5 + 1) % (LowToHigh.Length - 2)];
 }

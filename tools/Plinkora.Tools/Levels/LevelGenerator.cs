@@ -16,6 +16,8 @@ public sealed class LevelGenerator(int seed)
     /// <summary>The empty lines under the lowest blocks.</summary>
     private const int HeadStart = 3;
 
+    private const int LevelsToADoubledLine = 4;
+
     private const int TriesForANewOpening = 40;
     private const int TriesForASceneThatFits = 8;
 
@@ -90,11 +92,10 @@ public sealed class LevelGenerator(int seed)
 
     private LevelFile Finish(int number, Difficulty difficulty, List<Sketch> scenes)
     {
-        // A lone picture on a narrow foot can spare a line of head start to be seen whole from the first shot.
+        // A breather's picture on a narrow foot can spare a line of head start to be seen whole from the first shot.
         var opening = scenes[^1];
-        var isShownWhole = scenes.Count == 1 && opening.Rows[^1].Count(mark => mark.IsBlock) <= Sketch.Middle;
-        var toFillTheField = LevelFile.OpeningLines - scenes.Sum(scene => scene.Height);
-        var headStart = isShownWhole ? toFillTheField : Math.Max(toFillTheField, HeadStart);
+        var isShownWhole = difficulty.IsBreather && opening.Rows[^1].Count(mark => mark.IsBlock) <= Sketch.Middle;
+        var headStart = isShownWhole ? Math.Min(LevelFile.OpeningLines - opening.Height, HeadStart) : HeadStart;
         var marks = scenes.Append(new Sketch("Head start", headStart)).SelectMany(scene => scene.Rows).ToList();
 
         // No block outlasts a whole stream of balls by much, however sparse the layout.
@@ -104,11 +105,24 @@ public sealed class LevelGenerator(int seed)
             top++;
 
         var lines = Numbered(top);
+        if (number % LevelsToADoubledLine == 0 && !difficulty.IsBreather)
+            DoubleEveryOtherSquare(lines[0], top);
         var balls = RoundTo(5, Math.Max(difficulty.Balls, Difficulty.Workload(lines) / difficulty.Pressure));
         var level = new LevelFile(number, opening.Name, balls, 0, lines, seed);
         return level with { BestScore = EstimateBestScore(level) };
 
         Cell[][] Numbered(int highest) => [.. marks.Select(row => Array.ConvertAll(row, mark => mark.ToCell(highest)))];
+    }
+
+    /// <summary>A tough finish. The numbers lie one round of colours above the rest, which so keep their hues.</summary>
+    private static void DoubleEveryOtherSquare(Cell[] line, int top)
+    {
+        const int roundOfColours = 30;
+        for (var column = 0; column < line.Length; column += 2)
+        {
+            if (line[column].Kind == CellKind.Square)
+                line[column] = new Cell(CellKind.Doubled, (top + roundOfColours + 1) / 2);
+        }
     }
 
     /// <summary>A first guess, until play sets it: the blocks broken evenly, the k-th of a turn scoring 10 k.</summary>
