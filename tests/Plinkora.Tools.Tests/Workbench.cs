@@ -13,7 +13,9 @@ internal sealed class Workbench : IDisposable
     public string Folder { get; } = Directory.CreateTempSubdirectory().FullName;
 
     public void Add(string layout, int balls, int bestScore) =>
-        LevelFile.Parse($"{++_levels}.level", $"name: Test\nballCount: {balls}\nbestScore: {bestScore}\n{layout}").Write(Folder);
+        LevelFile
+            .Parse($"{++_levels}.level", $"name: Test\nballCount: {balls}\nbestScore: {bestScore}\n{layout}")
+            .Write(Folder);
 
     public (int Code, string[] Lines) Run(string verb, params string[] args)
     {

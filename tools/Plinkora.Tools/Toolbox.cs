@@ -12,7 +12,13 @@ public static class Toolbox
 {
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        RootCommand root = new("Tools for those who work on Plinkora.") { new LevelsVerb(), new ScreensVerb(), new AutoplayVerb(), new TuneVerb() };
+        RootCommand root = new("Tools for those who work on Plinkora.")
+        {
+            new LevelsVerb(),
+            new ScreensVerb(),
+            new AutoplayVerb(),
+            new TuneVerb(),
+        };
 
         var parsed = root.Parse(args);
         if (parsed.Errors is [.., var mistake])

@@ -15,9 +15,8 @@ public sealed class LevelsOption : Option<(int First, int Last)?>
         CustomParser = result =>
         {
             var text = result.Tokens[0].Value;
-            var ends = Array.ConvertAll(
-                text.Split('-', 2),
-                end => int.TryParse(end, CultureInfo.InvariantCulture, out var number) ? number : 0
+            var ends = Array.ConvertAll(text.Split('-', 2), end =>
+                int.TryParse(end, CultureInfo.InvariantCulture, out var number) ? number : 0
             );
             if (ends[0] < 1 || ends[^1] < ends[0])
                 result.AddError($"{Name} takes a level or a run such as 1-50, not '{text}'.");

@@ -49,7 +49,8 @@ public sealed class Tuner(LevelFile level) : IDisposable
         {
             var balls = low + (high - low) / BallStep / 2 * BallStep;
             var wins = WinningScores(level with { BallCount = balls }, Skill.Casual, CasualGames).Length;
-            (low, high) = wins >= Targets.CasualWins(level.Number) * CasualGames ? (low, balls) : (balls + BallStep, high);
+            (low, high) =
+                wins >= Targets.CasualWins(level.Number) * CasualGames ? (low, balls) : (balls + BallStep, high);
         }
         return low;
     }
@@ -77,7 +78,10 @@ public sealed class Tuner(LevelFile level) : IDisposable
         // A best score of 0 would stand for none.
         var best = Math.Min(reached, Math.Max(Math.Min(wanted, reached) / ScoreStep, 1) * ScoreStep);
         return new Tuned(
-            draft with { BestScore = best },
+            draft with
+            {
+                BestScore = best,
+            },
             (double)casual.Length / CasualGames,
             (double)thoughtful.Length / ThoughtfulGames,
             withSeed

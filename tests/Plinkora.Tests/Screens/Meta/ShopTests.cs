@@ -52,14 +52,14 @@ public sealed class ShopTests : ServiceTest
     [Fact]
     public void One_diamond_too_few_buys_nothing()
     {
-        SetBalance(299);
+        SetBalance(599);
         OpenSkins();
         Game.Tap(Cell("beach").select_button);
 
         var tip = Game.WaitFor<MCommonTipsPanel, MCommonTipsPanelView>();
         Assert.Equal(KTools.GetLanguageText(TextKeys.NotEnoughDiamonds), tip.content_text.Text);
         Assert.Equal(
-            (299, 10001, false),
+            (599, 10001, false),
             (Archive.GetCurrency(), Archive.PrecentBallKey, Archive.IsUnlockedBall(10002))
         );
     }

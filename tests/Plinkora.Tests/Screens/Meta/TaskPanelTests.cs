@@ -23,7 +23,7 @@ public sealed class TaskPanelTests : ServiceTest
         OpenAfterWin();
         var row = Rows[UseBoosters];
 
-        foreach (var (reward, progress) in new[] { (20, "10/2"), (40, "10/5"), (80, "10/10") })
+        foreach (var (reward, progress) in new[] { (20, "10/2"), (40, "10/4"), (80, "10/6") })
         {
             var paid = MM.Archive().GetCurrency() + reward;
             Assert.Equal(($"+{reward}", progress, "Claim"), (row.num_text.Text, row.pro_text.Text, row.act_text.Text));
@@ -43,11 +43,11 @@ public sealed class TaskPanelTests : ServiceTest
         var result = OpenAfterWin();
         Game.PressBack();
         Game.WaitUntilClosed<MTaskPanel>();
-        MM.MTaskModule().GetTask<MBreakBlockTask>()!.AddTaskProcess(21);
+        MM.MTaskModule().GetTask<MBreakBlockTask>()!.AddTaskProcess(46);
 
         Game.Tap(result.task_button);
 
-        Assert.Equal(["1/3", "0/1", "0/2", "0/1", "25/50"], Rows.Select(row => row.pro_text.Text));
+        Assert.Equal(["1/3", "0/1", "0/2", "0/1", "50/100"], Rows.Select(row => row.pro_text.Text));
         Assert.Equal(0.5f, Rows[BreakBlocks].bar_slider.Value);
     }
 
