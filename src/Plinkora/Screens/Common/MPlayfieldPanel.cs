@@ -19,6 +19,10 @@ public abstract class MPlayfieldPanel<TView>(string templateName) : MGiftBoxPane
 
     protected bool IsLaidOut => _worldDivCanvas > 0;
 
+    /// <summary>The scene's loader asks for these screens and the atlases together, and either may arrive first.</summary>
+    protected override List<string> PreLoadUIAtlas(object[] args) =>
+        ShortPaths(EUIAsset.Atlas, nameof(EAtlasType.Ball_Atlas), nameof(EAtlasType.Game_Atlas));
+
     /// <summary>Puts the window exactly over the playfield, and shares the rest of the screen between the bands.</summary>
     protected virtual void Deal2FixGameUIRect(GamingScene scene)
     {
