@@ -5,7 +5,6 @@ internal sealed unsafe class Renderer : IDisposable
 {
     private SDL_Renderer* _handle;
     private readonly TextureCache _textures;
-    private int[] _indices = [];
 
     public Renderer(GameWindow window)
     {
@@ -54,19 +53,11 @@ internal sealed unsafe class Renderer : IDisposable
         var clip = ToSdl(batch.Clip);
         SDL_SetRenderClipRect(_handle, &clip);
 
-        // SDL checks every vertex that it is handed, so each batch brings only its own stretch of them.
-        var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
-        var (first, last) = (int.MaxValue, 0);
-        foreach (var index in indices)
-            (first, last) = (Math.Min(first, index), Math.Max(last, index));
-        if (_indices.Length < indices.Length)
-            _indices = new int[2 * indices.Length];
-        for (var i = 0; i < indices.Length; i++)
-            _indices[i] = indices[i] - first;
-
-        fixed (Vertex* vertices = list.Vertices[first..])
-        fixed (int* shifted = _indices)
-            SDL_RenderGeometry(_handle, texture, (SDL_Vertex*)vertices, last - first + 1, shifted, indices.Length);
+        var vertices = list.Vertices[batch.Vertices];
+        var indices = list.Indices[batch.Indices];
+        fixed (Vertex* firstVertex = vertices)
+        fixed (int* firstIndex = indices)
+            SDL_RenderGeometry(_handle, texture, (SDL_Vertex*)firstVertex, vertices.Length, firstIndex, indices.Length);
     }
 
     private static SDL_BlendMode ToSdl(BlendMode blend) =>

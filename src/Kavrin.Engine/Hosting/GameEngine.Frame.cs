@@ -51,6 +51,7 @@ public sealed partial class GameEngine
         MakeCurrent();
         var list = Compositor.Compose(Devices.ScreenSize, density);
         DrawOverlay(list);
+        list.End();
         return list;
     }
 

@@ -3,7 +3,14 @@ using System.Runtime.InteropServices;
 namespace Kavrin.Engine.Rendering;
 
 /// <summary>A run of triangles that one draw call paints. A null texture paints the vertex colours alone.</summary>
-public record struct DrawBatch(Texture? Texture, BlendMode Blend, Rect Clip, int FirstIndex, int IndexCount);
+public readonly record struct DrawBatch(Texture? Texture, BlendMode Blend, Rect Clip)
+{
+    /// <summary>Its stretch of the list's vertices.</summary>
+    public Range Vertices { get; init; }
+
+    /// <summary>Its stretch of the list's indices, which count from its own first vertex.</summary>
+    public Range Indices { get; init; }
+}
 
 /// <summary>One frame's triangles in painting order, in device pixels from the top left, ready for any renderer.</summary>
 public sealed class DrawList
@@ -13,7 +20,9 @@ public sealed class DrawList
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<DrawBatch> _batches = [];
+    private readonly Batcher _batcher = new();
     private Matrix3x2 _screenToDevice;
+    private Texture? _lastTexture;
 
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
@@ -63,14 +72,8 @@ public sealed class DrawList
         var toDevice = localToWorld * View;
         if (mayReduce && texture is not null)
             texture = CopyFor(texture, TexelsPerPixel(mesh, toDevice, texture));
-        if (Batches is not [.., var last] || last.Texture != texture || last.Blend != blend || last.Clip != Clip)
-            _batches.Add(new DrawBatch(texture, blend, Clip, _indices.Count, 0));
-        CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += mesh.Indices.Length;
-
-        foreach (var index in mesh.Indices)
-            _indices.Add(_vertices.Count + index);
-        foreach (ref readonly var vertex in mesh.Vertices)
-            _vertices.Add(new Vertex(Vector2.Transform(vertex.Position, toDevice), vertex.Color * tint, vertex.Uv));
+        _batcher.Add(mesh, toDevice, tint, texture, blend, Clip);
+        _lastTexture = texture;
     }
 
     internal void Begin(Vector2 screenSize, float density)
@@ -84,17 +87,24 @@ public sealed class DrawList
     /// <summary>Covers everything so far, which then need not be drawn at all.</summary>
     internal void Fill(Color color)
     {
-        Background = color;
+        (Background, _lastTexture) = (color, null);
+        _batcher.Clear();
+    }
+
+    /// <summary>Makes what has been added readable.</summary>
+    internal void End()
+    {
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();
+        _batcher.WriteTo(_vertices, _indices, _batches);
     }
 
     /// <summary>Stays on the copy in use if that is only a little too fine, or sizes near a limit would alternate.</summary>
     private Texture CopyFor(Texture texture, float texelsPerPixel)
     {
         var finer = texture.ReducedFor(texelsPerPixel / SamplingLeeway);
-        return Batches is [.., var last] && last.Texture == finer ? finer : texture.ReducedFor(texelsPerPixel);
+        return _lastTexture == finer ? finer : texture.ReducedFor(texelsPerPixel);
     }
 
     /// <summary>Measured on the first triangle; a mesh is drawn at much the same scale throughout.</summary>

@@ -52,7 +52,29 @@ public sealed class CompositorTests : IDisposable
         Sprite[] sprites = [Solid(Red), Solid(Green)];
         for (var i = 0; i < 10; i++)
             Show(sprites[i % 2]);
-        Assert.Equal([30, 30], _host.Engine.Draw(1).Batches.ToArray().Select(batch => batch.IndexCount));
+        Assert.Equal([0..30, 30..60], _host.Engine.Draw(1).Batches.ToArray().Select(batch => batch.Indices));
+    }
+
+    [Fact]
+    public void Sprites_that_join_earlier_draw_calls_still_cover_what_they_should()
+    {
+        const int Count = 80;
+        Color[] colors = [Red, Green, Blue];
+        var sprites = Array.ConvertAll(colors, Solid);
+        var random = new Random(1);
+        var placed = new List<(Rect Area, Color Color)>();
+        for (var i = 0; i < Count; i++)
+        {
+            var (kind, corner) = (random.Next(colors.Length), new Vector2(random.Next(90), random.Next(90)));
+            var renderer = Show(sprites[kind]);
+            (renderer.SortOrder, renderer.Node.Position) = (i, new Vector2(corner.X - 45, 45 - corner.Y) / 100);
+            placed.Add((new Rect(corner, new Vector2(10)), colors[kind]));
+        }
+
+        Assert.InRange(_host.Engine.Draw(1).Batches.Length, colors.Length + 1, Count / 4);
+        var picture = _host.TakePicture();
+        foreach (var centre in placed.Select(sprite => sprite.Area.Center))
+            Assert.Equal(placed.Last(sprite => sprite.Area.Contains(centre)).Color, picture[(int)centre.X, (int)centre.Y]);
     }
 
     [Theory]

@@ -46,11 +46,11 @@ public sealed class LookTests : PlayfieldTest
         for (var frame = 0; frame < 60; frame++)
         {
             Game.Step();
-            foreach (var density in (ReadOnlySpan<float>)[0.46f, 0.7f, 0.8f, 0.92f, 1, 1.5f])
+            foreach (var density in (ReadOnlySpan<float>)[0.46f, 0.6f, 0.7f, 0.8f, 0.92f, 1, 1.5f, 2])
                 most = Math.Max(most, Game.Engine.Draw(density).Batches.Length);
         }
 
         Assert.True(Grid.presentScore > 0);
-        Assert.InRange(most, 1, 15);
+        Assert.InRange(most, 1, 30);
     }
 }

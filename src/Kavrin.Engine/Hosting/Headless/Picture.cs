@@ -54,11 +54,7 @@ public sealed class Picture
 
     private static void Paint(SKCanvas canvas, DrawList list, DrawBatch batch, SKImage? image)
     {
-        var corners = list
-            .Indices.Slice(batch.FirstIndex, batch.IndexCount)
-            .ToArray()
-            .Select(i => list.Vertices[i])
-            .ToArray();
+        var corners = Array.ConvertAll(list.Indices[batch.Indices].ToArray(), i => list.Vertices[batch.Vertices][i]);
         var textureSize = batch.Texture?.Size ?? Vector2.One;
         using var vertices = SKVertices.CreateCopy(
             SKVertexMode.Triangles,
