@@ -4,6 +4,7 @@ using Plinkora.Desktop;
 const int Failure = 1;
 const int BadUsage = 2;
 
+var terminal = new Terminal();
 var dataDir = new Option<string>("--data-dir")
 {
     Description = "Keep the save, preferences and log in this folder instead of the user's own.",
@@ -26,8 +27,8 @@ command.SetAction(arguments =>
 var parsed = command.Parse(args);
 return parsed.Errors is [var first, ..] ? Refuse($"{first.Message} Try --help.", BadUsage) : parsed.Invoke();
 
-static int Refuse(string reason, int exitCode)
+int Refuse(string reason, int exitCode)
 {
-    Console.Error.WriteLine($"{DesktopGame.Info.Name}: {reason}");
+    terminal.ShowError(DesktopGame.Info.Name, reason);
     return exitCode;
 }
