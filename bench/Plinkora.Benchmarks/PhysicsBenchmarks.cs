@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Kavrin.Engine.Hosting.Headless;
 using Peer = nkast.Aether.Physics2D.Dynamics;
 using PeerMath = nkast.Aether.Physics2D.Common;
 

@@ -34,6 +34,14 @@ public sealed unsafe partial class WindowHost
         return engine.ExitCode ?? 0;
     }
 
+    /// <summary>Shows one frame of a game that somebody else runs, and takes no input.</summary>
+    public void Mirror(GameEngine engine)
+    {
+        _window.Show();
+        SDL_PumpEvents();
+        Draw(engine);
+    }
+
     private void Draw(GameEngine engine)
     {
         var letterbox = _window.Letterbox;

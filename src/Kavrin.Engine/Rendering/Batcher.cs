@@ -52,7 +52,13 @@ internal sealed class Batcher
                     indices.Add(vertices.Count - firstVertex + index);
                 vertices.AddRange(CollectionsMarshal.AsSpan(_vertices)[_pieces[at].Vertices]);
             }
-            batches.Add(group.Kind with { Vertices = firstVertex..vertices.Count, Indices = firstIndex..indices.Count });
+            batches.Add(
+                group.Kind with
+                {
+                    Vertices = firstVertex..vertices.Count,
+                    Indices = firstIndex..indices.Count,
+                }
+            );
         }
     }
 

@@ -74,7 +74,10 @@ public sealed class CompositorTests : IDisposable
         Assert.InRange(_host.Engine.Draw(1).Batches.Length, colors.Length + 1, Count / 4);
         var picture = _host.TakePicture();
         foreach (var centre in placed.Select(sprite => sprite.Area.Center))
-            Assert.Equal(placed.Last(sprite => sprite.Area.Contains(centre)).Color, picture[(int)centre.X, (int)centre.Y]);
+            Assert.Equal(
+                placed.Last(sprite => sprite.Area.Contains(centre)).Color,
+                picture[(int)centre.X, (int)centre.Y]
+            );
     }
 
     [Theory]

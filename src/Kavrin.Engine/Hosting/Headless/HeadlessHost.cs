@@ -33,6 +33,9 @@ public partial class HeadlessHost : IDisposable
         Engine = new GameEngine(options.Customize?.Invoke(devices) ?? devices);
     }
 
+    /// <summary>After every frame, whichever helper ran it.</summary>
+    public event Action? Stepped;
+
     public GameEngine Engine { get; }
 
     public ManualClock WallClock { get; }
@@ -52,6 +55,7 @@ public partial class HeadlessHost : IDisposable
     {
         WallClock.Now += TimeSpan.FromSeconds(seconds);
         Engine.RunFrame(seconds);
+        Stepped?.Invoke();
     }
 
     public void StepSeconds(double seconds) => Step((int)Math.Round(seconds * Clock.FramesPerSecond));
