@@ -31,7 +31,7 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public void ShowError(string title, string message)
     {
-        Console.Error.WriteLine($"{title}: {message}");
+        Console.Error.WriteLine($"{title}: {message.ReplaceLineEndings(" ")}");
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, window.Handle);
     }
 

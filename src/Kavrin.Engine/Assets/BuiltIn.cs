@@ -22,8 +22,15 @@ public static class BuiltIn
     public static Scene LoadScene(string path) => (Load<SceneAsset>(path) ?? throw NoScene(path)).Open(NameOf(path));
 
     /// <summary>As <see cref="LoadScene"/>, in a later frame.</summary>
-    public static AssetRequest LoadSceneAsync(string path) =>
-        Find(path)?.LoadSceneAsync(NameOf(path)) ?? new(NameOf(path), () => throw NoScene(path), opensScene: true);
+    public static AssetRequest LoadSceneAsync(string path)
+    {
+        if (Find(path) is { } bundle)
+            return bundle.LoadSceneAsync(NameOf(path));
+
+        // Made here, because the read may run on a worker thread, which has no engine to ask for the folder.
+        var missing = NoScene(path);
+        return new(NameOf(path), () => throw missing, opensScene: true);
+    }
 
     private static string NameOf(string path) => Path.GetFileNameWithoutExtension(path);
 

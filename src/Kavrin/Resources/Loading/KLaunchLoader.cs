@@ -18,10 +18,11 @@ public class KLaunchLoader : KMultBatchLoader
         AddBatchLoader(new KBatchLoader(0.2f, LoadOtherAssets));
     }
 
-    /// <summary>Whether the manifest and every table that it lists have arrived.</summary>
+    /// <summary>Whether the manifest and every table that it lists have arrived, and a scene can be loaded.</summary>
     public virtual bool HasEssentials =>
         Manifests.project2ManifestDict.GetValueOrDefault(EProject.Resources) is not null
-        && TablePaths.All(K.Pool<KSheetDataPool>().IsAssetExists);
+        && TablePaths.All(K.Pool<KSheetDataPool>().IsAssetExists)
+        && BuiltIn.Load<SceneAsset>(KEmptySceneBatchLoader.ScenePath) is not null;
 
     private static KMainfestPool Manifests => K.Pool<KMainfestPool>();
 

@@ -42,16 +42,15 @@ public class KSceneLoadModule(KLaunchLoader? launchLoader = null) : KModule
     /// <summary>Tells the player that the game cannot run on this content, and ends it.</summary>
     public static void GiveUp()
     {
-        const string Reason =
-            "The game's content is missing or damaged. If this happens again, please reinstall the game.";
+        const string Reason = "The game's content is missing or damaged.";
 
         // An inactive entry hears of no pause and no quit, so nothing is written to the save.
         KEntry.instance?.Node.Active = false;
 
-        // A server's set that has gone from the cache would otherwise lock the player out while the server is away.
+        // A server's set that is damaged in the cache would otherwise lock the player out while the server is away.
         KAssetsCacheState.ForgetRecordedSet();
         Log.Error(Reason);
-        App.Platform.ShowError(App.Info.Name, Reason);
+        App.Platform.ShowError(App.Info.Name, $"{Reason}\nIf this happens again, please reinstall the game.");
         App.Exit(1);
     }
 

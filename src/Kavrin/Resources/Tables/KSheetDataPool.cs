@@ -19,6 +19,8 @@ public class KSheetDataPool() : KNoneInstancePool("SheetData")
         return (T?)sheet;
     }
 
+    public bool HasSheet(Type type) => _allStaticAssetList.GetValueOrDefault(type) is [_, ..];
+
     // Unloading by asset comes through here as well.
     public override void UnLoadAsset(string? shortPath)
     {
