@@ -21,6 +21,8 @@ public sealed class ContentUpdateTests : IDisposable
         File.WriteAllText(_served.FileOf("config.ini"), "WWW_SYNC_NUM=10");
     }
 
+    private DirectoryInfo Cache => _data.GetDirectories("bundles").Single();
+
     public void Dispose()
     {
         _server.Dispose();
@@ -69,10 +71,12 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.All(_server.Requests.CountBy(name => name), attempts => Assert.InRange(attempts.Value, 1, 3));
     }
 
-    [Fact]
-    public void Without_a_server_address_the_server_step_fails_and_reads_no_file()
+    [Theory]
+    [InlineData("auto")]
+    [InlineData("request")]
+    public void Without_a_server_address_the_server_step_fails_and_reads_no_file(string mode)
     {
-        _installed.Config = "UPDATE_MODE=auto\nSHOW_LOG=false";
+        _installed.Config = $"UPDATE_MODE={mode}\nSHOW_LOG=false";
         _installed.Write();
 
         Assert.Equal("shipped", Launch());
@@ -90,12 +94,29 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Contains(_problems, IsIncomplete<KPackAssetsCacheState>);
     }
 
-    [Fact]
-    public void A_server_set_that_is_lost_from_the_cache_stops_one_launch_only()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shipped_set_stands_in_for_a_server_set_that_is_out_of_reach(bool cacheEmptied)
     {
         Launch();
         _server.Dispose();
-        _data.GetDirectories("bundles").Single().Delete(recursive: true);
+        if (cacheEmptied)
+            Cache.Delete(recursive: true);
+        else
+            _installed.Config = "UPDATE_MODE=off\nSHOW_LOG=false";
+        _installed.Write();
+
+        Assert.Equal("shipped", Launch());
+    }
+
+    [Fact]
+    public void A_server_set_that_is_damaged_in_the_cache_stops_one_launch_only()
+    {
+        Launch();
+        _server.Dispose();
+        foreach (var file in Cache.GetFiles())
+            File.WriteAllText(file.FullName, "damaged");
 
         Assert.Null(Launch());
         Assert.Equal("shipped", Launch());

@@ -30,6 +30,8 @@ public partial class KEntry
 
     public void OnAssetsUpdateComplete()
     {
+        KAssetsCacheState.ForgetLostSet();
+
         const string versionKey = nameof(EPrefsKey.Valid_full_manifest_version_code);
         var version = Preferences.GetInt(versionKey).ToString(CultureInfo.InvariantCulture);
         var fromRemote = Preferences.GetInt(nameof(EPrefsKey.Valid_full_asset_from_remote)) > 0;

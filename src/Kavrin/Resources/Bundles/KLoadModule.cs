@@ -11,7 +11,7 @@ public class KLoadModule : KModule
     public event Action<float>? onLoadingProgress;
     public event Action? onExitLoading;
 
-    private static ContentHash ManifestVersion =>
+    internal static ContentHash ManifestVersion =>
         ContentHash.OfVersion(
             (uint)
                 Preferences.GetInt(
