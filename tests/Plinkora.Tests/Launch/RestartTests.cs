@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
 using Plinkora.Data.Checks;
+using Plinkora.Playfield;
+using Plinkora.Screens.Meta;
 using Plinkora.Tools.Driving;
 
 namespace Plinkora.Tests.Launch;
@@ -18,6 +21,47 @@ public sealed class RestartTests
 
         Assert.InRange(afterSwitch, 10, 19);
         Assert.InRange(afterThat, MErrorDefine.NO_ERROR, 9);
+    }
+
+    [Fact]
+    public void A_restart_leaves_nothing_of_the_old_game_behind()
+    {
+        using var game = HeadlessGame.Launch();
+        var nodes = NodesAfterRestart(game);
+        var old = UseTheGame(game);
+
+        Assert.Equal(nodes, NodesAfterRestart(game));
+        GC.Collect();
+        Assert.Empty(old.Select(part => part.Target?.GetType().Name).OfType<string>());
+    }
+
+    /// <summary>A method of its own, so that no local of the test keeps the old objects alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> UseTheGame(HeadlessGame game)
+    {
+        game.Open<MShopPanel>();
+        K.AudioModule().Play(Sounds.Click);
+        object?[] parts =
+        [
+            KEntry.instance,
+            GamingScene.Current,
+            MM.Archive(),
+            MM.MAdModule(),
+            MM.MFBModule(),
+            MM.MTaskModule(),
+            K.LoadModule(),
+            K.SheetData<TextSheetData>(),
+            .. K.PoolModule().allLogicList,
+            .. K.UIModule().allLogicList,
+        ];
+        return [.. parts.Select(part => new WeakReference(part))];
+    }
+
+    private static List<string> NodesAfterRestart(HeadlessGame game)
+    {
+        Restart(game);
+        game.StepSeconds(1);
+        return [.. Scene.AllNodes.Select(KTools.GetHierarchyInfo).Order(StringComparer.Ordinal)];
     }
 
     private static int Restart(HeadlessGame game, Action? between = null)
