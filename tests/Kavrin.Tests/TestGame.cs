@@ -13,7 +13,7 @@ public sealed class TestGame : IDisposable
         Host = package.Host(options);
         var root = new Node("Launcher");
         Launcher = root.Add(
-            new KLaunchManager { entryTemplate = EntryTemplate(entry ?? new()), startUI = Node.Spawn("Start", root) }
+            new KLaunchManager { entryTemplate = EntryTemplate(entry ?? new()), _start_ui = Node.Spawn("Start", root) }
         );
         root.PutOnStage();
     }
@@ -64,7 +64,7 @@ public sealed class TestGame : IDisposable
 
     private static Node EntryTemplate(KEntry entry)
     {
-        var template = entry.launchVideoPlayer?.Node.Parent ?? new Node("Entry");
+        var template = entry._launchVideoPlayer?.Node.Parent ?? new Node("Entry");
         template.Add(entry);
         var canvas = Node.Spawn(KUIModule.TemplateCanvasName, template);
         canvas.Add(new Canvas { Camera = Node.Spawn("Camera", template).Add<Camera>() });

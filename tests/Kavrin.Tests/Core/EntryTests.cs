@@ -16,8 +16,8 @@ public sealed class EntryTests : IDisposable
     public void A_launch_goes_from_the_start_screen_through_a_bar_that_never_jumps()
     {
         using var game = new TestGame(_package.Write());
-        Assert.True(game.Launcher.startUI!.Active);
-        game.Host.StepUntil(() => !game.Launcher.startUI.Active);
+        Assert.True(game.Launcher._start_ui!.Active);
+        game.Host.StepUntil(() => !game.Launcher._start_ui.Active);
         var view = K.Panel<KFirstLoadingPanel>()!.GetView<KBaseLoadingPanelView>()!;
 
         for (var shown = 0f; shown < 1; shown = view.progress_bar.Value)
@@ -56,7 +56,7 @@ public sealed class EntryTests : IDisposable
 
         game.Launcher.ReStart(saveArchive: true);
         game.Launcher.ReStart(saveArchive: true);
-        Assert.True(game.Launcher.startUI!.Active);
+        Assert.True(game.Launcher._start_ui!.Active);
         game.Launch().Host.Step(120);
         GC.Collect();
 
@@ -64,7 +64,7 @@ public sealed class EntryTests : IDisposable
         Assert.Empty(oldObjects.Select(old => old.Target).OfType<object>());
         Assert.Equal((0, 1), (lateCallbacks, Clock.Scale));
         Assert.Equal(1, Preferences.GetInt("1.0.0CurrentVersionCompleteLaunchTime"));
-        Assert.False(game.Launcher.startUI.Active);
+        Assert.False(game.Launcher._start_ui.Active);
         Assert.Empty(game.Problems);
     }
 
@@ -123,8 +123,8 @@ public sealed class EntryTests : IDisposable
         for (var i = 0; i < pictures; i++)
             clip!.AddFrame(new Texture(8, 8));
         var node = Node.Spawn("Video", new Node("Entry"));
-        var video = node.Add(new KLaunchVideo { videoPlayer = node.Add(new VideoPlayer { Clip = clip }) });
-        using var game = new TestGame(_package.Write(), entry: new TestEntry { launchVideoPlayer = video });
+        var video = node.Add(new KLaunchVideo { _videoPlayer = node.Add(new VideoPlayer { Clip = clip }) });
+        using var game = new TestGame(_package.Write(), entry: new TestEntry { _launchVideoPlayer = video });
 
         game.Host.StepUntil(() => KEntry.instance?.gameMachine is not null);
 

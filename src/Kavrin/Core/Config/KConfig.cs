@@ -8,11 +8,12 @@ public partial class KConfig
 
     private string? _pack_asset_root_path;
     private string? _server_asset_root_path;
+    private readonly string _local_config_file_path;
     private string? _server_config_file_path;
 
     public KConfig()
     {
-        local_config_file_path = Announce("本机config.ini文件地址:", $"{App.PackagePath}/{FileName}");
+        _local_config_file_path = Announce("本机config.ini文件地址:", $"{App.PackagePath}/{FileName}");
         currentLanguage = StartingLanguage();
     }
 
@@ -31,7 +32,7 @@ public partial class KConfig
 
     public bool clean_cache { get; set; }
 
-    public string local_config_file_path { get; }
+    public string local_config_file_path => _local_config_file_path;
 
     public string pack_asset_root_path =>
         _pack_asset_root_path ??= Announce("安装包自带资源目录:", $"{App.PackagePath}/{PlatformFolder}");

@@ -2,46 +2,46 @@ namespace Kavrin;
 
 public partial class KEntry
 {
-    // A module that replaces another is driven last, but initialised in the place of the one it replaced.
-    private readonly List<KModule> _frameOrder = [];
-    private readonly List<KModule> _initializationOrder = [];
+    // The map gives the order of initialisation and the list that of every frame. They differ because a module that
+    // replaces another is initialised in that one's place, but driven last.
+    private readonly OrderedDictionary<Type, KModule> _type2ModuleDict = [];
+    private readonly List<Type> _typesList = [];
 
     /// <summary>Registers a module, in place of one that it derives from.</summary>
     public void AddModule(KModule targetModule)
     {
         var type = targetModule.GetType();
-        var place = _initializationOrder.Count;
-        if (
-            _frameOrder.Find(module => module.GetType().IsAssignableFrom(type) || type.IsInstanceOfType(module)) is
-            { } kin
-        )
+        if (_type2ModuleDict.ContainsKey(type))
         {
-            if (!type.IsSubclassOf(kin.GetType()))
-            {
-                if (kin.GetType() == type)
-                    Log.Error($"重复添加{type.FullName}!");
-                else if (K.logEnable)
-                    Log.Warning("模块父类需要替换子类模块，Are you sure？");
-                return;
-            }
-
-            kin.DoDestroy();
-            place = _initializationOrder.IndexOf(kin);
-            _initializationOrder.RemoveAt(place);
-            _frameOrder.Remove(kin);
-            if (K.logEnable)
-                Log.Info($"使用 {type.FullName} 替换 {kin.GetType().FullName}");
+            Log.Error($"重复添加{type.FullName}!");
+            return;
         }
-        _initializationOrder.Insert(place, targetModule);
-        _frameOrder.Add(targetModule);
+        if (_typesList.Exists(registered => registered.IsSubclassOf(type)))
+        {
+            if (K.logEnable)
+                Log.Warning("模块父类需要替换子类模块，Are you sure？");
+            return;
+        }
+
+        if (_typesList.Find(type.IsSubclassOf) is { } parent)
+        {
+            _type2ModuleDict[parent].DoDestroy();
+            _type2ModuleDict.SetAt(_type2ModuleDict.IndexOf(parent), type, targetModule);
+            _typesList.Remove(parent);
+            if (K.logEnable)
+                Log.Info($"使用 {type.FullName} 替换 {parent.FullName}");
+        }
+        else
+            _type2ModuleDict.Add(type, targetModule);
+        _typesList.Add(type);
     }
 
     public T? GetModule<T>()
         where T : KModule
     {
-        foreach (var module in _frameOrder)
+        foreach (var type in _typesList)
         {
-            if (module is T found)
+            if (_type2ModuleDict[type] is T found)
                 return found;
         }
         return null;
@@ -64,14 +64,15 @@ public partial class KEntry
             GetModule<KPoolModule>(),
             GetModule<KLoadModule>(),
         ];
-        foreach (var module in _frameOrder.Except(framework).Concat(framework).ToArray())
+        var inFrameOrder = _typesList.Select(type => _type2ModuleDict[type]);
+        foreach (var module in inFrameOrder.Except(framework).Concat(framework).ToArray())
             KLogic.DestroyIfAlive(module);
 
-        _frameOrder.Clear();
-        _initializationOrder.Clear();
+        _typesList.Clear();
+        _type2ModuleDict.Clear();
         _archiveModule = null;
         gameMachine.DoDestroy();
-        gameMachine = null;
+        _gameMachine = null;
 
         // Whoever had frozen or sped up the game is gone, and cannot undo it.
         Clock.Scale = 1;

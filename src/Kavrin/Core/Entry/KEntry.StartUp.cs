@@ -35,10 +35,10 @@ public partial class KEntry
         }
 
         AddAllModules();
-        foreach (var module in _initializationOrder.ToArray())
+        foreach (var module in _type2ModuleDict.Values.ToArray())
             module.Initialize();
-        gameMachine = CreateGameMachine();
-        gameMachine.Initialize();
+        _gameMachine = CreateGameMachine();
+        _gameMachine.Initialize();
 
         SettleLanguage();
         K.UIModule().OpenPanel<KFirstLoadingPanel>(direct: true, _ => CachePackAssets());

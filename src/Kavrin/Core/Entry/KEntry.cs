@@ -3,9 +3,13 @@ namespace Kavrin;
 /// <summary>The root of the running game: owns the configuration, the modules and the game state machine.</summary>
 public partial class KEntry : Component
 {
+    public bool _playLaunchVideo = true;
+    public KLaunchVideo? _launchVideoPlayer;
+
     private static readonly Slot<KEntry?> _instance = new();
 
     private KConfig? _config;
+    private KGameMachine? _gameMachine;
 
     /// <summary>Null until the launch has reported, so that nothing is saved before the save has been read.</summary>
     private KArchiveModule? _archiveModule;
@@ -15,16 +19,10 @@ public partial class KEntry : Component
     /// <summary>The live entry; null before the first has woken and between the two of a restart.</summary>
     public static KEntry? instance => _instance.Value;
 
-    [Stored]
-    public bool playLaunchVideo { get; set; } = true;
-
-    [Stored]
-    public KLaunchVideo? launchVideoPlayer { get; set; }
-
     public KConfig config => _config ??= CreateConfig() ?? new KConfig();
 
     /// <summary>Null until the entry has initialised, and again after its teardown.</summary>
-    public KGameMachine? gameMachine { get; private set; }
+    public KGameMachine? gameMachine => _gameMachine;
 
     protected virtual KConfig? CreateConfig() => new();
 
@@ -42,9 +40,9 @@ public partial class KEntry : Component
 
         _instance.Value = this;
         Node.KeepAcrossScenes();
-        if (!playLaunchVideo)
-            launchVideoPlayer?.Node.Destroy();
-        playLaunchVideo &= launchVideoPlayer is not null;
+        if (!_playLaunchVideo)
+            _launchVideoPlayer?.Node.Destroy();
+        _playLaunchVideo &= _launchVideoPlayer is not null;
     }
 
     protected override void OnStart()
@@ -54,13 +52,13 @@ public partial class KEntry : Component
             Preferences.SetString(App.Info.Version, "标记这个版本是否运行过");
             ForgetCachedContent();
         }
-        if (!playLaunchVideo)
+        if (!_playLaunchVideo)
             LoadLocalConfig();
     }
 
     protected override void OnUpdate()
     {
-        if (!_kavrin_start_up && launchVideoPlayer is { IsDestroyed: true, isVedioComplete: true })
+        if (!_kavrin_start_up && _launchVideoPlayer is { IsDestroyed: true, isVedioComplete: true })
             LoadLocalConfig();
         Drive(static logic => logic.DoUpdate());
     }
@@ -102,8 +100,8 @@ public partial class KEntry : Component
         if (gameMachine is null)
             return;
         call(gameMachine);
-        for (var i = 0; i < _frameOrder.Count; i++)
-            call(_frameOrder[i]);
+        for (var i = 0; i < _typesList.Count; i++)
+            call(_type2ModuleDict[_typesList[i]]);
     }
 
     private void SaveAndUpload()

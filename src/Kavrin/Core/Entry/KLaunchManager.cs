@@ -3,19 +3,17 @@ namespace Kavrin;
 /// <summary>Lives in the first scene for the whole run: shows the start screen and keeps one entry alive.</summary>
 public sealed class KLaunchManager : Component
 {
+    /// <summary>A dormant or inactive node that carries the entry; every entry is an active copy of it.</summary>
+    public Node? entryTemplate;
+
+    /// <summary>The start screen.</summary>
+    public Node? _start_ui;
+
     private static readonly Slot<KLaunchManager?> _instance = new();
 
     private readonly Queue<(KEntry Entry, int Frame)> _watingDestroyList = new();
 
     public static KLaunchManager? instance => _instance.Value;
-
-    /// <summary>A dormant or inactive node that carries the entry; every entry is an active copy of it.</summary>
-    [Stored]
-    public Node? entryTemplate { get; set; }
-
-    /// <summary>The start screen.</summary>
-    [Stored]
-    public Node? startUI { get; set; }
 
     public Node? entryInstance { get; private set; }
 
@@ -31,9 +29,9 @@ public sealed class KLaunchManager : Component
         _watingDestroyList.Enqueue((entry, Clock.Frame));
     }
 
-    public void OpenStartUI() => startUI?.Active = true;
+    public void OpenStartUI() => _start_ui?.Active = true;
 
-    public void CloseStartUI() => startUI?.Active = false;
+    public void CloseStartUI() => _start_ui?.Active = false;
 
     protected override void OnWake()
     {

@@ -5,18 +5,18 @@ public sealed class KLaunchVideo : Component
 {
     private const float PixelsPerScaleUnit = 1000;
 
-    [Stored]
-    public Camera? camera { get; set; }
+    public Camera? _camera;
+    public VideoPlayer? _videoPlayer;
 
-    [Stored]
-    public VideoPlayer? videoPlayer { get; set; }
+    private bool _isVedioComplete;
+
 
     /// <summary>Whether the video has ended or cannot play.</summary>
-    public bool isVedioComplete { get; private set; }
+    public bool isVedioComplete => _isVedioComplete;
 
     protected override void OnStart()
     {
-        if (videoPlayer?.Clip is not { } clip)
+        if (_videoPlayer?.Clip is not { } clip)
         {
             Log.Error("缺少 VideoClip……");
             Finish();
@@ -27,19 +27,19 @@ public sealed class KLaunchVideo : Component
         var size = new Vector2(clip.Width, clip.Height);
         var scale = size / PixelsPerScaleUnit;
         var fit = Display.Size / size;
-        videoPlayer.Node.LocalScale = scale * Math.Max(1, fit.X / fit.Y);
-        videoPlayer.Ended += () =>
+        _videoPlayer.Node.LocalScale = scale * Math.Max(1, fit.X / fit.Y);
+        _videoPlayer.Ended += () =>
         {
             Finish();
             Log.Info("启动视频播放完成……");
         };
-        camera?.OrthographicSize = scale.Y * VideoPlayer.SurfaceSize / 2;
-        camera?.Enabled = true;
+        _camera?.OrthographicSize = scale.Y * VideoPlayer.SurfaceSize / 2;
+        _camera?.Enabled = true;
     }
 
     private void Finish()
     {
-        isVedioComplete = true;
+        _isVedioComplete = true;
         Node.Destroy();
     }
 }

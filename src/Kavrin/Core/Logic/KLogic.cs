@@ -9,8 +9,9 @@ public class KLogic
     private readonly List<KLogic> _updateDirveList = [];
     private readonly List<KLogic> _removedList = [];
     private bool _updateListDirty = true;
+    private bool _isDestroyed;
 
-    public bool isDestroyed { get; private set; }
+    public bool isDestroyed => _isDestroyed;
 
     /// <summary>The children that this logic drives, in the order in which they were added.</summary>
     public IReadOnlyList<KLogic> dirveList => _dirveList;
@@ -67,7 +68,7 @@ public class KLogic
             DestroyIfAlive(child);
         _dirveList.Clear();
         _updateDirveList.Clear();
-        isDestroyed = true;
+        _isDestroyed = true;
     }
 
     /// <summary>Destroys a logic that another owner may have destroyed already.</summary>

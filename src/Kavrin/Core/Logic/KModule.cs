@@ -65,7 +65,7 @@ public class KModule : KLogic
         _allLogicList.Remove(logic);
         if (logics.Count == 0)
             Unregister(logic.GetType());
-        RemoveFromDirveList([logic]);
+        StopDriving(logic);
         if (destroy)
             DestroyIfAlive(logic);
     }

@@ -24,7 +24,9 @@ public class KState(KStateMachine? machine) : KLogic
 
     protected KStateArgs? _wStateArgs;
 
-    public KStateMachine? machine { get; private set; } = machine;
+    private KStateMachine? _machine = machine;
+
+    public KStateMachine? machine => _machine;
 
     public virtual EStateLevel level => EStateLevel.Trunk;
 
@@ -61,7 +63,7 @@ public class KState(KStateMachine? machine) : KLogic
 
     public override void DoDestroy()
     {
-        machine = null;
+        _machine = null;
         _phase = EStatePhase.Empty;
         base.DoDestroy();
     }

@@ -5,12 +5,13 @@ public class KStateMachine : KModule
 {
     private readonly Queue<(Type State, bool Entered)> _changeStateList = new();
     private readonly List<KState> _branchStates = [];
+    private KState? _trunkState;
 
     public event Action<Type>? onEnterState;
 
     public event Action<Type>? onLeaveState;
 
-    public KState? trunkState { get; private set; }
+    public KState? trunkState => _trunkState;
 
     public IReadOnlyList<KState> branchStates => _branchStates;
 
@@ -92,7 +93,7 @@ public class KStateMachine : KModule
             state?.DoLeave(null);
             DestroyIfAlive(state);
         }
-        trunkState = null;
+        _trunkState = null;
         _branchStates.Clear();
         onEnterState = null;
         onLeaveState = null;
@@ -130,7 +131,7 @@ public class KStateMachine : KModule
             return Refuse(stateArgs);
         if (!state.DoEnter(previous, stateArgs))
             return false;
-        trunkState = state;
+        _trunkState = state;
         Activate(state);
         return true;
     }
@@ -146,9 +147,9 @@ public class KStateMachine : KModule
         if (!state.DoLeave(next))
             return false;
         if (state == trunkState)
-            trunkState = null;
+            _trunkState = null;
         _branchStates.Remove(state);
-        RemoveFromDirveList([state]);
+        StopDriving(state);
         if (announceAs is not null)
             _changeStateList.Enqueue((announceAs, false));
         return true;

@@ -3,16 +3,20 @@ namespace Kavrin;
 /// <summary>One scheduled callback, waiting for its delay to pass.</summary>
 public sealed class KEngineCallBack(uint callbackID, float lastTime, RegisterEvent callback, object[] args)
 {
+    private readonly uint _callbackID = callbackID;
     private readonly float _startTime = Clock.Time;
+    private readonly float _lastTime = lastTime;
+    private readonly RegisterEvent _event = callback;
+    private readonly object[] _args = args;
     private bool _isComplete;
 
     internal void Check(KCallBackModule module)
     {
-        if (_isComplete || Clock.Time - _startTime < lastTime)
+        if (_isComplete || Clock.Time - _startTime < _lastTime)
             return;
         _isComplete = true;
-        module.AddEventList(new KCallBackEvent(callback, args));
-        module.AddDestroyList(callbackID);
+        module.AddEventList(new KCallBackEvent(_event, _args));
+        module.AddDestroyList(_callbackID);
     }
 }
 

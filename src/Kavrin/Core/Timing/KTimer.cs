@@ -6,6 +6,7 @@ public sealed class KTimer
     /// <summary>The length that makes a timer which does not run until it is set.</summary>
     public const float Stopped = -1;
 
+    private float _intervalTime;
     private bool _isStart;
     private float _expireTime;
 
@@ -15,7 +16,7 @@ public sealed class KTimer
             SetTimer(time);
     }
 
-    public float intervalTime { get; private set; }
+    public float intervalTime => _intervalTime;
 
     public float remaindTime => _isStart ? Math.Max(_expireTime - Clock.Time, 0) : 0;
 
@@ -24,7 +25,7 @@ public sealed class KTimer
 
     public void SetTimer(float second)
     {
-        intervalTime = second;
+        _intervalTime = second;
         _isStart = true;
         _expireTime = Clock.Time + second;
     }

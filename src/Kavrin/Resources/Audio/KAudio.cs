@@ -1,5 +1,6 @@
 namespace Kavrin;
 
+/// <summary>Where a voice stands between its request and its return to the idle list.</summary>
 public enum EAudioState
 {
     Loading,

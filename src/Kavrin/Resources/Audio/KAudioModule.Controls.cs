@@ -51,7 +51,7 @@ public partial class KAudioModule
     }
 
     private List<AudioRowData> PlayingRows(int configID, bool except) =>
-        _playingSoundEffectConfigList.FindAll(row => row.key == configID != except);
+        _playingSoundEffectConfigList.FindAll(row => except ? row.key != configID : row.key == configID);
 
     private void Apply(int configID, bool except, Action<KAudio> operation)
     {

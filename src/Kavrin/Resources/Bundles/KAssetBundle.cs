@@ -9,9 +9,10 @@ public class KAssetBundle(
     List<KBundle> dependencies
 ) : KBundle(folderName, bundleName, callback, manifest.HashOf(bundleName))
 {
+    private readonly string _assetName = Path.GetFileNameWithoutExtension(bundleName);
     private readonly List<KBundle> _dependList = dependencies;
 
-    public override string MainAssetName { get; } = Path.GetFileNameWithoutExtension(bundleName);
+    public override string MainAssetName => _assetName;
 
     public override bool loadAble => _dependList.TrueForAll(static dependency => dependency.bundleProgress == 1);
 

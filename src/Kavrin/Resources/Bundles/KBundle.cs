@@ -5,6 +5,10 @@ public abstract partial class KBundle : KLogic
 {
     protected bool _inValidBundle;
 
+    private readonly string _folderName;
+    private readonly string _bundleName;
+    private readonly string _configPath;
+    private readonly ContentHash _hash128;
     private readonly string _fullUrlPath;
     private readonly CallbackQueue _bundleCallbacks = new();
     private readonly CallbackQueue _assetCallbacks = new();
@@ -17,21 +21,21 @@ public abstract partial class KBundle : KLogic
 
     protected KBundle(string folderName, string bundleName, Action<KBundle>? callback, ContentHash hash)
     {
-        (this.folderName, this.bundleName, hash128) = (folderName, bundleName, hash);
-        configPath = $"{folderName}/{bundleName}";
+        (_folderName, _bundleName, _hash128) = (folderName, bundleName, hash);
+        _configPath = $"{folderName}/{bundleName}";
         _fullUrlPath = BundleAddress.Of(BundleAddress.RootInUse, configPath);
         if (callback is not null)
             LoadBundle(callback);
     }
 
-    public string folderName { get; }
+    public string folderName => _folderName;
 
-    public string bundleName { get; }
+    public string bundleName => _bundleName;
 
     /// <summary>The short path under which the bundle was asked for.</summary>
-    public string configPath { get; }
+    public string configPath => _configPath;
 
-    public ContentHash hash128 { get; }
+    public ContentHash hash128 => _hash128;
 
     public int refCount => _refCount;
 

@@ -3,13 +3,15 @@ namespace Kavrin;
 /// <summary>Loads each project's manifest and answers which bundles exist.</summary>
 public class KMainfestPool() : KNoneInstancePool("Manifest")
 {
+    private readonly Dictionary<BundleManifest, string[]> _manifest2allbundlenames = [];
+
     public static IReadOnlyDictionary<EProject, string> project2ManifestPathDict { get; } =
         new Dictionary<EProject, string> { [EProject.Resources] = "bundle_resources/bundle_resources" };
 
     /// <summary>A project whose manifest failed to load is held with null.</summary>
     public Dictionary<EProject, BundleManifest?> project2ManifestDict { get; } = [];
 
-    public Dictionary<BundleManifest, string[]> manifest2allbundlenames { get; } = [];
+    public IReadOnlyDictionary<BundleManifest, string[]> manifest2allbundlenames => _manifest2allbundlenames;
 
     public void GetAllManifest()
     {
@@ -43,7 +45,7 @@ public class KMainfestPool() : KNoneInstancePool("Manifest")
                 && project2ManifestDict.TryAdd(project, manifest)
                 && manifest is not null
             )
-                manifest2allbundlenames[manifest] = manifest.BundleNames;
+                _manifest2allbundlenames[manifest] = manifest.BundleNames;
         }
     }
 }

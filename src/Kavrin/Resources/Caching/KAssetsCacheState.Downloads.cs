@@ -23,7 +23,7 @@ public partial class KAssetsCacheState
 
     private void BeginStep(ECheckState step, string description, float start)
     {
-        (_checkState, currentCheckStateDes, _fixedProgress) = (step, description, start);
+        (_checkState, _currentCheckStateDes, _fixedProgress) = (step, description, start);
         _currentCheckTotalProgress = _currentCheckLoadedProgress = _currentCheckInLoadingProgress = 0;
     }
 

@@ -9,15 +9,17 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
     private const float ManifestShare = 0.1f;
     private const float BundlesStart = 0.2f;
 
-    private static readonly Slot<bool?> PreFullAssetsIsRemote = new();
+    private static readonly Slot<bool?> _preFullAssetsIsRemote = new();
 
     private readonly Dictionary<EProject, BundleManifest?> _project2MainfestDict = [];
     private int _pre_manifest_version_code;
     private bool _isFullAsset = true;
     private ECheckState _checkState;
+    private string _currentCheckStateDes = "开始验证资源信息……";
     private float _fixedProgress;
     private DateTime _enterStartDTime;
 
+    /// <summary>The steps of one attempt, in order.</summary>
     public enum ECheckState
     {
         CachingManifest,
@@ -27,9 +29,9 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
 
     /// <summary>Whether the last complete set is the content server's.</summary>
     public static bool preFullAssetsIsRemote =>
-        PreFullAssetsIsRemote.Value ??= Preferences.GetInt(nameof(EPrefsKey.Valid_full_asset_from_remote)) > 0;
+        _preFullAssetsIsRemote.Value ??= Preferences.GetInt(nameof(EPrefsKey.Valid_full_asset_from_remote)) > 0;
 
-    public string currentCheckStateDes { get; private set; } = "开始验证资源信息……";
+    public string currentCheckStateDes => _currentCheckStateDes;
 
     public override float progress => progressStart + progressTotal * (_fixedProgress + StepShare * WorkDone);
 
@@ -53,7 +55,7 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
         Preferences.Delete(nameof(EPrefsKey.Valid_full_manifest_version_code));
         Preferences.Delete(nameof(EPrefsKey.Valid_full_asset_from_remote));
         Preferences.Save();
-        PreFullAssetsIsRemote.Value = null;
+        _preFullAssetsIsRemote.Value = null;
     }
 
     /// <summary>A server's set is out of reach once the cache has been emptied or the server's address has changed.</summary>
@@ -68,7 +70,7 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
     {
         if (!base.DoEnter(preState, stateArgs))
             return false;
-        PreFullAssetsIsRemote.Value = null;
+        _preFullAssetsIsRemote.Value = null;
         _isFullAsset = true;
         _enterStartDTime = Clock.UtcNow;
         CacheManifest();
@@ -143,7 +145,7 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
         Preferences.SetInt(nameof(EPrefsKey.Valid_full_asset_from_remote), remote ? 1 : 0);
         Preferences.SetInt(nameof(EPrefsKey.Valid_full_manifest_version_code), _pre_manifest_version_code);
         Preferences.Save();
-        PreFullAssetsIsRemote.Value = remote;
+        _preFullAssetsIsRemote.Value = remote;
         Log.Info($"{GetType()}> 保存游戏使用的 Manifest version code {_pre_manifest_version_code}");
     }
 }

@@ -3,6 +3,7 @@ namespace Kavrin;
 /// <summary>One weighted step of a loader: asks for assets, waits for their bundles, initialises, completes.</summary>
 public class KBatchLoader(float totalProgress, Action? loadAction) : KLogic
 {
+    private readonly float _totalProgress = totalProgress;
     private readonly List<KBundle> _bundleList = [];
     private Action? _loadAction = loadAction;
     private float _loadProgress;
@@ -11,7 +12,7 @@ public class KBatchLoader(float totalProgress, Action? loadAction) : KLogic
     private bool _doneComplete;
 
     /// <summary>The batch's weight in its loader.</summary>
-    public float totalProgress { get; } = totalProgress;
+    public float totalProgress => _totalProgress;
 
     /// <summary>Null once it has run.</summary>
     public Action? loadAction => _loadAction;

@@ -8,7 +8,7 @@ public class KLaunchLoader : KMultBatchLoader
 
     private const uint BlankNodes = 200;
 
-    private static readonly Slot<bool> WarmupAllShaders = new();
+    private static readonly Slot<bool> _warmupAllShaders = new();
 
     public KLaunchLoader()
     {
@@ -37,9 +37,9 @@ public class KLaunchLoader : KMultBatchLoader
 
     protected virtual void LoadOtherAssets()
     {
-        if (!WarmupAllShaders.Value)
+        if (!_warmupAllShaders.Value)
             Shaders.WarmUp();
-        WarmupAllShaders.Value = true;
+        _warmupAllShaders.Value = true;
         K.Pool<KTransformPool>().PreInstances("", BlankNodes);
     }
 

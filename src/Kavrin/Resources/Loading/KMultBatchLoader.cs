@@ -1,5 +1,6 @@
 namespace Kavrin;
 
+/// <summary>A loader waits for batches, runs them, and is complete for one update before it waits again.</summary>
 public enum EWMultBatchLoaderState
 {
     Waiting,

@@ -1,5 +1,6 @@
 namespace Kavrin;
 
+/// <summary>Hears that a preload has ended, whether or not the asset arrived.</summary>
 public delegate void PreLoadCallback(string shortPath, object[] args);
 
 /// <summary>Receives a requested asset, or null when it could not be loaded.</summary>

@@ -3,9 +3,10 @@ namespace Kavrin;
 /// <summary>Runs one loader at a time: the launch loader, or the loader of the next scene.</summary>
 public class KSceneLoadModule(KLaunchLoader? launchLoader = null) : KModule
 {
+    private readonly KLaunchLoader _launchLoader = launchLoader ?? new KLaunchLoader();
     private KMultBatchLoader? _currentLoader;
 
-    public KLaunchLoader launchLoader { get; } = launchLoader ?? new KLaunchLoader();
+    public KLaunchLoader launchLoader => _launchLoader;
 
     public KMultBatchLoader? currentLoader => _currentLoader;
 

@@ -23,14 +23,14 @@ public sealed class FirstScene : Recipe
         var (entry, startScreen) = (Entry().Hidden(), StartScreen());
         return new Node("Launcher")
             .With(entry, startScreen)
-            .Having(new KLaunchManager { entryTemplate = entry, startUI = startScreen });
+            .Having(new KLaunchManager { entryTemplate = entry, _start_ui = startScreen });
     }
 
     private static Node Entry()
     {
         var camera = InterfaceCamera();
         return new Node("Entry")
-            .Having(new MEntry { playLaunchVideo = false })
+            .Having(new MEntry { _playLaunchVideo = false })
             .With(
                 camera.Node,
                 ScreenCanvas(camera).Named("Canvas"),
