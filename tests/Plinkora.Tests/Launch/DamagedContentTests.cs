@@ -39,7 +39,13 @@ public sealed class DamagedContentTests : IDisposable
         damage(package);
 
         // A day later, when a launch that went on would have gifts to store.
-        using var game = new HeadlessGame(options with { PackagePath = package, StartTime = options.StartTime.AddDays(1) });
+        using var game = new HeadlessGame(
+            options with
+            {
+                PackagePath = package,
+                StartTime = options.StartTime.AddDays(1),
+            }
+        );
         game.StepUntil(() => game.Engine.ExitCode is not null);
         game.Engine.Quit();
 

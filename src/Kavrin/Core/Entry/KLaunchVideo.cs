@@ -10,7 +10,6 @@ public sealed class KLaunchVideo : Component
 
     private bool _isVedioComplete;
 
-
     /// <summary>Whether the video has ended or cannot play.</summary>
     public bool isVedioComplete => _isVedioComplete;
 

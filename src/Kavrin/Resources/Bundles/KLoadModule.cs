@@ -27,8 +27,6 @@ public class KLoadModule : KModule
             return null;
         var bundle = LoadBundle(shortPath);
         bundle.AsyncLoadAsset(callback);
-        if (bundle.GetAsset() is null)
-            Watch(bundle);
         return bundle;
     }
 
@@ -36,7 +34,10 @@ public class KLoadModule : KModule
     public KBundle LoadBundle(string shortPath, Action<KBundle>? callback = null)
     {
         var (project, bundleName) = KeyOf(shortPath);
-        return CreateBundle(project, KTools.GetAssetPathPrefix(project), bundleName, callback);
+        var bundle = CreateBundle(project, KTools.GetAssetPathPrefix(project), bundleName, callback);
+        if (bundle.GetAsset() is null)
+            Watch(bundle);
+        return bundle;
     }
 
     /// <summary>Takes one reference away. Only a collection destroys.</summary>

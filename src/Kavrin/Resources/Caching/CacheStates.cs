@@ -15,5 +15,7 @@ public class KCDNAssetsCacheState(KStateMachine? machine) : KAssetsCacheState(ma
 
     /// <summary>Without an address no attempt can ever work, so even a mode that insists gives up.</summary>
     protected override int _retry_max_count =>
-        K.GameConfig().assets_update_mode == EUpdateMode.Request && _assets_root.Length > 0 ? UntilItWorks : base._retry_max_count;
+        K.GameConfig().assets_update_mode == EUpdateMode.Request && _assets_root.Length > 0
+            ? UntilItWorks
+            : base._retry_max_count;
 }

@@ -61,7 +61,10 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
     /// <summary>A server's set is out of reach once the cache has been emptied or the server's address has changed.</summary>
     internal static void ForgetLostSet()
     {
-        var manifestUrl = BundleAddress.Of(BundleAddress.RootInUse, KMainfestPool.project2ManifestPathDict[EProject.Resources]);
+        var manifestUrl = BundleAddress.Of(
+            BundleAddress.RootInUse,
+            KMainfestPool.project2ManifestPathDict[EProject.Resources]
+        );
         if (preFullAssetsIsRemote && !DownloadCache.Contains(manifestUrl, KLoadModule.ManifestVersion))
             ForgetRecordedSet();
     }
