@@ -85,6 +85,29 @@ public sealed class BoosterTests : PlayfieldTest
     }
 
     [Fact]
+    public void Bombs_and_a_held_turn_outlast_a_back_step_and_a_quit()
+    {
+        Play("5 . 6 . . . . . .");
+        Field.Deal2ChangeBlocksToBoomBlock();
+        AssertKept("+1+ . -1- . . . . . .");
+
+        Play(". . . . 50 . . . .", balls: 2);
+        Field.Deal2CancelDownAction(2);
+        Game.PlayTurn(90);
+        AssertKept(". . . . 48 . . . .");
+
+        void AssertKept(string field)
+        {
+            Game.Shoot(90);
+            Game.Step(40);
+            Field.Deal2CallBackProp();
+            AssertField(field);
+            QuitAndLaunch();
+            AssertField(field);
+        }
+    }
+
+    [Fact]
     public void Temporary_balls_fly_for_one_turn_and_outlast_a_back_step()
     {
         Play(". . . . 50 . . . .", balls: 2);

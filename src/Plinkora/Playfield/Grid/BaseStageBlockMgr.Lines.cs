@@ -41,6 +41,10 @@ public partial class BaseStageBlockMgr
         foreach (var prop in LiveProps)
             prop.UpdateRowState();
         MoveBlocksDownOneLine(1);
+
+        // A held turn has no move whose end would save it.
+        if (!IsMoving)
+            SaveBlocksAndBallsMessega();
     }
 
     public void UpdateBlocksColor()

@@ -6,7 +6,10 @@ public partial class GamingScene
     public bool Deal2ChangeBlocksToBoomBlock()
     {
         K.AudioModule().Play(Sounds.MakeBombs);
-        return _blockMgr?.ChangeBlocksToBoomBlock() == true;
+        if (_blockMgr?.ChangeBlocksToBoomBlock() != true)
+            return false;
+        _blockMgr.Deal2SaveGameProcess();
+        return true;
     }
 
     public void Deal2CrashLowestRowBlock(int count)
