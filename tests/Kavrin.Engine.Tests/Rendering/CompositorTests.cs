@@ -47,6 +47,21 @@ public sealed class CompositorTests : IDisposable
     }
 
     [Fact]
+    public void A_line_runs_through_its_points_in_the_world_and_round_its_bends()
+    {
+        _camera.Background = Blue;
+        var line = Node.Spawn("line").Add(new Polyline { Color = Red, Width = 0.2f });
+        line.Node.Position = new Vector2(5, 5);
+        line.SetPoint(0, new(-0.3f, 0));
+        line.SetPoint(2, Vector2.Zero);
+        line.SetPoint(3, new(0, 0.3f));
+
+        var picture = _host.TakePicture();
+        Assert.All([picture[25, 42], picture[25, 57], picture[57, 25], picture[53, 52]], on => Assert.Equal(Red, on));
+        Assert.All([picture[15, 50], picture[25, 62], picture[30, 30], picture[50, 70]], off => Assert.Equal(Blue, off));
+    }
+
+    [Fact]
     public void Level_sprites_share_one_draw_call_for_each_texture()
     {
         Sprite[] sprites = [Solid(Red), Solid(Green)];

@@ -6,12 +6,15 @@ public class ArrowLine : PlinxEntity
     /// <summary>The radius of every ball's collider, which is why the line tells the truth.</summary>
     public const float circleRadius = 0.08f;
 
+    /// <summary>Stretches of the path that are traced.</summary>
+    private const int _maxTrack = 4;
     private const float Width = 0.05f;
     private const float Reach = 100;
     private const int Obstacles = 1 << Layers.Wall | 1 << Layers.BottomWall | 1 << Layers.Block;
     private static readonly Color Gold = Color.FromBytes(250, 193, 47);
 
-    private readonly SpriteRenderer?[] _spriteRenderers = new SpriteRenderer?[SegmentNames.Count];
+    private readonly SpriteRenderer?[] _spriteRenderers = new SpriteRenderer?[_maxTrack];
+    private Polyline? _MLineRenderer;
 
     public ArrowLine(GamingScene scene)
         : base(0, 0)
@@ -26,6 +29,11 @@ public class ArrowLine : PlinxEntity
 
     public static Vector2 GetOffsetVector2(Vector2 normal, float circle) => normal * circle;
 
+    /// <summary>Sets a point of the plain line that the template may carry beside its segments.</summary>
+    public void setLineRendererPos(int index, Vector2 pos) => _MLineRenderer?.SetPoint(index, pos);
+
+    public void setLineRenderState(bool state) => _MLineRenderer?.Enabled = state;
+
     public void ReSetMaxSuperAimState()
     {
         foreach (var segment in _spriteRenderers)
@@ -39,7 +47,7 @@ public class ArrowLine : PlinxEntity
         var (origin, direction) = (transform.Position, Angles.Direction(angle));
         var drawn = 0;
         while (
-            drawn < _spriteRenderers.Length
+            drawn < _maxTrack
             && PhysicsWorld.CircleCast(origin, circleRadius, direction, Reach, Obstacles) is { } hit
         )
         {
@@ -58,12 +66,14 @@ public class ArrowLine : PlinxEntity
     {
         (transform.Active, transform.Rotation) = (true, 0);
         Array.Clear(_spriteRenderers);
+        _MLineRenderer = null;
         base.DoDestroy();
     }
 
     protected override void InitSceneObject()
     {
         base.InitSceneObject();
+        _MLineRenderer = _asyncSceneObject?.Get<Polyline>();
         foreach (var (index, segmentName) in SegmentNames.Index())
         {
             var segment = _asyncSceneObject
@@ -73,11 +83,10 @@ public class ArrowLine : PlinxEntity
             if (segment is null)
                 Log.Info(FormattableString.Invariant($"{BlockKeys.AimLine} ArrowLine 缺少线的精灵"));
             else
-                (segment.Fill, segment.Node.LocalPosition, segment.Node.LocalRotation) = (
-                    SpriteFill.Tiled,
-                    Vector2.Zero,
-                    0
-                );
+            {
+                segment.Fill = SpriteFill.Tiled;
+                (segment.Node.LocalPosition, segment.Node.LocalRotation) = (Vector2.Zero, 0);
+            }
         }
     }
 
