@@ -23,7 +23,7 @@ public partial class Ball
 
     private void onColEnter2D(Collision collision)
     {
-        if (rigidbody2D is not { } body)
+        if (_rigidBody2D is not { } body)
             return;
         var other = collision.Other.Node;
         wallCounter = other.Layer == Layers.Wall ? wallCounter + 1 : 0;

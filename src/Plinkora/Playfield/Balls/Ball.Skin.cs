@@ -11,7 +11,7 @@ public partial class Ball
 
     private void PaintAsCopy()
     {
-        if (Color.TryParse(rowData?.copyCol, out var picColor))
+        if (Color.TryParse(_rowData?.copyCol, out var picColor))
             Paint(EAtlasType.BgBox_Atlas, picColor);
         else
             Log.Error("this._rowData.copyPic 不合理！");
@@ -19,9 +19,9 @@ public partial class Ball
 
     private void Paint(EAtlasType atlas, Color color)
     {
-        if (spriteRenderer is not { } sprite || rowData is null)
+        if (spriteRenderer is not { } sprite || _rowData is null)
             return;
-        sprite.Sprite = K.Pool<KAtlasPool>().GetSprite(atlas, PictureNameOf(rowData)) ?? sprite.Sprite;
+        sprite.Sprite = K.Pool<KAtlasPool>().GetSprite(atlas, PictureNameOf(_rowData)) ?? sprite.Sprite;
         sprite.Color = color;
     }
 }

@@ -16,38 +16,43 @@ public partial class Ball : PlinxEntity
 
     private readonly BallMgr _ballMgr;
     private readonly GamingScene ownerScene;
+    private readonly BallRowData? _rowData;
+    private readonly bool _isNewBall;
+    private readonly BallState _ballState;
     private readonly float _force;
+    private Body? _rigidBody2D;
     private ClipPlayer? _animation;
     private KCollision2DDivertor? _colDivertor;
     private Vector2 _aimPosition;
     private Vector2 _shootForce;
     private Vector2 _shootPosition;
     private bool _needToShoot;
+    private bool _isDownBall;
 
     public Ball(GamingScene scene, BallMgr ballMgr, int key, bool isNewBall, BallState state)
         : base(0, 0)
     {
-        (ownerScene, _ballMgr, this.isNewBall, ballState) = (scene, ballMgr, isNewBall, state);
-        rowData = K.SheetData<BallSheetData>().GetRowData(key);
-        if (rowData is null)
+        (ownerScene, _ballMgr, _isNewBall, _ballState) = (scene, ballMgr, isNewBall, state);
+        _rowData = K.SheetData<BallSheetData>().GetRowData(key);
+        if (_rowData is null)
             return;
-        LoadSceneObject(rowData.resPath);
-        _force = rowData.speed;
+        LoadSceneObject(_rowData.resPath);
+        _force = _rowData.speed;
     }
 
-    public BallRowData? rowData { get; }
+    public BallRowData? rowData => _rowData;
 
-    public Body? rigidbody2D { get; private set; }
+    public Body? rigidbody2D => _rigidBody2D;
 
     /// <summary>Whether the ball was collected from a prop in this turn.</summary>
-    public bool isNewBall { get; }
+    public bool isNewBall => _isNewBall;
 
-    public BallState ballState { get; }
+    public BallState ballState => _ballState;
 
     public bool isRebounding => false;
 
     /// <summary>Whether the ball has landed or been recalled.</summary>
-    public bool IsGliding { get; private set; }
+    public bool IsGliding => _isDownBall;
 
     /// <summary>Where the ball is seen. It is the visual that flies; the entity's own node stays behind.</summary>
     public Vector2 Position => (_asyncSceneObject ?? transform).Position;
@@ -59,11 +64,11 @@ public partial class Ball : PlinxEntity
     /// <summary>Turns a flying ball that way, at the speed of a launch.</summary>
     public void SendOff(float angle) =>
         // Set outright: two pushes, from neighbouring props in one physics step, would add up.
-        rigidbody2D?.Velocity = Angles.Direction(angle) * _force * Clock.FixedDelta / Mass;
+        _rigidBody2D?.Velocity = Angles.Direction(angle) * _force * Clock.FixedDelta / Mass;
 
     public void NeedToDown(bool isFirstBall, Vector2 aimPosition)
     {
-        (IsGliding, _needToShoot, _aimPosition) = (true, false, aimPosition);
+        (_isDownBall, _needToShoot, _aimPosition) = (true, false, aimPosition);
         Rest();
     }
 
@@ -72,26 +77,26 @@ public partial class Ball : PlinxEntity
         base.DoUpdate();
 
         // The trigger lies a little below the landing line; a ball seen between the two would hop as it landed.
-        if (!IsGliding && rigidbody2D is { Velocity.Y: < 0 } && Position.Y < _ballMgr.LandingY)
+        if (!_isDownBall && _rigidBody2D is { Velocity.Y: < 0 } && Position.Y < _ballMgr.LandingY)
             _ballMgr.DownBall(this);
 
-        if (IsGliding)
+        if (_isDownBall)
             Glide();
-        else if (_needToShoot && rigidbody2D is { } body)
+        else if (_needToShoot && _rigidBody2D is { } body)
             Launch(body);
     }
 
     public override void DoDestroy()
     {
-        (IsGliding, _needToShoot) = (false, false);
+        (_isDownBall, _needToShoot) = (false, false);
         sceneobject?.Active = true;
-        if (ballState == BallState.copyball)
+        if (_ballState == BallState.copyball)
             Paint(EAtlasType.Ball_Atlas, Color.White);
         _colDivertor?.onCollisionEnter2D -= onColEnter2D;
         _colDivertor?.Destroy();
         Rest();
         _asyncSceneObject?.LocalRotation = 0;
-        (_colDivertor, rigidbody2D, _animation) = (null, null, null);
+        (_colDivertor, _rigidBody2D, _animation) = (null, null, null);
         base.DoDestroy();
     }
 
@@ -102,7 +107,7 @@ public partial class Ball : PlinxEntity
             return;
         visual.Layer = Layers.RestingBall;
         BindBody(visual.Get<Body>());
-        if (ballState == BallState.copyball)
+        if (_ballState == BallState.copyball)
             PaintAsCopy();
         _animation = visual.Get<ClipPlayer>();
         if (_animation is null)
@@ -113,14 +118,14 @@ public partial class Ball : PlinxEntity
 
     private void BindBody(Body? body)
     {
-        rigidbody2D = body;
+        _rigidBody2D = body;
         if (body is null)
         {
             Log.Error("这个球球没有设置刚体！");
             return;
         }
         (body.Mass, body.GravityScale, body.Drag) = (Mass, 0, 0);
-        if (isNewBall)
+        if (_isNewBall)
             body.Velocity = new Vector2(0, -2 * _force);
     }
 
@@ -137,7 +142,7 @@ public partial class Ball : PlinxEntity
         if (_asyncSceneObject is { } visual)
         {
             // A push that was still pending when the ball was recalled has set it going again.
-            rigidbody2D?.Velocity = Vector2.Zero;
+            _rigidBody2D?.Velocity = Vector2.Zero;
             visual.Position = Vector2.Lerp(visual.Position, _aimPosition, Math.Min(Clock.Delta * GlideRate, 1));
             if (Vector2.Distance(visual.Position, _aimPosition) >= ArrivalDistance)
                 return;
@@ -148,13 +153,13 @@ public partial class Ball : PlinxEntity
     private void Rest()
     {
         _asyncSceneObject?.Layer = Layers.RestingBall;
-        rigidbody2D?.Velocity = Vector2.Zero;
+        _rigidBody2D?.Velocity = Vector2.Zero;
         _animation?.Stop();
     }
 
     private void Deal2BallDie()
     {
-        if (isNewBall)
+        if (_isNewBall)
             _ballMgr.CheckADDBallRecycle(this);
         else
             _ballMgr.CheckShootingBallRecycle(this);

@@ -14,9 +14,10 @@ public partial class BallMgr
     private bool _textEffectShowing;
     private uint? _pauseCallback;
     private Tween? _pulse;
+    private int _tempAddBallCount;
 
     /// <summary>How many of <see cref="ballsCount"/> are temporary.</summary>
-    public int tempAddBallCount { get; private set; }
+    public int tempAddBallCount => _tempAddBallCount;
 
     /// <summary>Drops a collected ball from that point; it counts when it lands.</summary>
     public void AddNewBall(Vector2 point, bool downBall) => PutInPlay(point, _additionalBallList, isNewBall: true);
@@ -31,30 +32,30 @@ public partial class BallMgr
     /// <summary>False, with nothing changed, unless the launcher is ready and holds no temporary balls yet.</summary>
     public bool AddTempBalls(int count, int turns)
     {
-        if (count <= 0 || tempAddBallCount > 0)
+        if (count <= 0 || _tempAddBallCount > 0)
             return false;
         if (IsShotUnderWay)
             Log.Warning("为什么能够在发射的时候增加球数？");
-        if (!isReady)
+        if (!_isReady)
             return false;
 
-        (tempAddBallCount, _tempAddBallTurns) = (count, turns);
+        (_tempAddBallCount, _tempAddBallTurns) = (count, turns);
         ShowAddBallEffect(count);
-        ballsCount = Math.Max(ballsCount + count, 1);
-        Log.Info(FormattableString.Invariant($"加球后的数量为 = {ballsCount}"));
+        _ballsCount = Math.Max(_ballsCount + count, 1);
+        Log.Info(FormattableString.Invariant($"加球后的数量为 = {_ballsCount}"));
         return true;
     }
 
     private void ShowAddBallEffect(int count)
     {
         var effect = new GatherBallEffect();
-        (effect.transform.Position, effect.transform.Z) = (ballCountUIPosition, GatherEffectZ);
+        (effect.transform.Position, effect.transform.Z) = (_ballCountUIPosition, GatherEffectZ);
         _gamingScene.AddEffect(effect);
 
-        isReady = false;
-        _pauseCallback = K.CallBackModule().AddCallBack(AddPauseSeconds, _ => (isReady, _pauseCallback) = (true, null));
+        _isReady = false;
+        _pauseCallback = K.CallBackModule().AddCallBack(AddPauseSeconds, _ => (_isReady, _pauseCallback) = (true, null));
         _pulse = Tweens.Scale(arrowBallTran, PulseScale, seconds: 0.06f, loops: 10, delay: 0.2f);
-        (_textEffectShowing, _adNowCount, _offsetCount) = (true, ballsCount, count);
+        (_textEffectShowing, _adNowCount, _offsetCount) = (true, _ballsCount, count);
     }
 
     /// <summary>Counts the label up to the new total in about a second.</summary>
@@ -62,23 +63,23 @@ public partial class BallMgr
     {
         if (!_textEffectShowing)
             return;
-        _adNowCount = Math.Min(_adNowCount + (int)MathF.Ceiling(Clock.UnscaledDelta * _offsetCount), ballsCount);
-        _textEffectShowing = _adNowCount < ballsCount;
-        UpdateBallsUIMessage(_adNowCount, _extraBallsCount, ballCountUIPosition);
+        _adNowCount = Math.Min(_adNowCount + (int)MathF.Ceiling(Clock.UnscaledDelta * _offsetCount), _ballsCount);
+        _textEffectShowing = _adNowCount < _ballsCount;
+        UpdateBallsUIMessage(_adNowCount, _extraBallsCount, _ballCountUIPosition);
     }
 
     private void RemoveAddTempBall()
     {
         if (_tempAddBallTurns <= 0 || --_tempAddBallTurns > 0)
             return;
-        ballsCount -= tempAddBallCount;
-        tempAddBallCount = 0;
+        _ballsCount -= _tempAddBallCount;
+        _tempAddBallCount = 0;
         Log.Info("回收临时的球球");
     }
 
     private void ForgetAddedBalls()
     {
-        (_extraBallsCount, tempAddBallCount, _tempAddBallTurns, _textEffectShowing) = (0, 0, 0, false);
+        (_extraBallsCount, _tempAddBallCount, _tempAddBallTurns, _textEffectShowing) = (0, 0, 0, false);
         if (_pauseCallback is { } pending)
             K.FindModule<KCallBackModule>()?.RemoveCallBack(pending);
         _pauseCallback = null;

@@ -64,12 +64,12 @@ public partial class BallMgr
 
         if (_basePostion is null)
         {
-            _basePostion = _gamingScene.gamingCamera.camera.WorldToScreen(ballCountUIPosition);
+            _basePostion = _gamingScene.gamingCamera.camera.WorldToScreen(_ballCountUIPosition);
             _arrowLine.ReSetMaxSuperAimState();
             K.Panel<MGamePanel>()?.CloseGuideAnim();
         }
         Follow(Deal2CheckAngle(pointer - _basePostion.Value));
-        _arrowLine.transform.Position = ballCountUIPosition;
+        _arrowLine.transform.Position = _ballCountUIPosition;
         _arrowLine.ShowMySelf(_aimZ);
     }
 

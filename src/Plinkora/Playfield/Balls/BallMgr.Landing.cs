@@ -9,23 +9,25 @@ public partial class BallMgr
     private readonly List<Ball> _allShootingBallList = [];
     private readonly List<Ball> _additionalBallList = [];
 
+    private Vector2 _aimPosition;
+
     /// <summary>Where this turn's balls gather; zero until one lands or the player recalls them.</summary>
-    public Vector2 aimPosition { get; private set; }
+    public Vector2 aimPosition => _aimPosition;
 
     /// <summary>The height of a ball that rests on the playfield's bottom edge.</summary>
-    public float LandingY => _downLinePosition.Y + ballSize / 2;
+    public float LandingY => _downLinePosition.Y + _ballSize / 2;
 
     public void DownBall(Ball? ball)
     {
-        if (ball is not { IsGliding: false } || isReady)
+        if (ball is not { IsGliding: false } || _isReady)
             return;
         HaveDownLine(ball);
-        if (aimPosition == Vector2.Zero)
+        if (_aimPosition == Vector2.Zero)
         {
-            downBallTran.Position = aimPosition = ball.Position with { Y = LandingY };
+            downBallTran.Position = _aimPosition = ball.Position with { Y = LandingY };
             downBallTran.Active = true;
         }
-        CallHome(ball, aimPosition);
+        CallHome(ball, _aimPosition);
     }
 
     public void HaveDownLine(Ball ball) => ball.asyncSceneObject?.Position = ball.Position with { Y = LandingY };
@@ -59,10 +61,10 @@ public partial class BallMgr
         if (!IsShotUnderWay)
             return;
         _isShooting = false;
-        LaunchFrom(aimPosition = GatheringPoint);
-        UpdateBallsUIMessage(0, 0, ballCountUIPosition);
+        LaunchFrom(_aimPosition = GatheringPoint);
+        UpdateBallsUIMessage(0, 0, _ballCountUIPosition);
         foreach (var ball in _allShootingBallList)
-            CallHome(ball, aimPosition);
+            CallHome(ball, _aimPosition);
 
         // Before the first ball has left there is none whose arrival would end the turn.
         if (_allShootingBallList.Count == 0)
@@ -77,17 +79,17 @@ public partial class BallMgr
         if (!wasLast)
             return;
         if (!arrowBallTran.Active)
-            aimPosition = new Vector2(0, LandingY);
+            _aimPosition = new Vector2(0, LandingY);
         FinishGathering();
     }
 
-    private Vector2 GatheringPoint => aimPosition == Vector2.Zero ? ballCountUIPosition : aimPosition;
+    private Vector2 GatheringPoint => _aimPosition == Vector2.Zero ? _ballCountUIPosition : _aimPosition;
 
     /// <summary>A collected ball becomes the player's when it first turns for home.</summary>
     private void CallHome(Ball ball, Vector2 point)
     {
         if (ball is { isNewBall: true, IsGliding: false })
-            ballsCount++;
+            _ballsCount++;
         ball.NeedToDown(isFirstBall: false, point);
     }
 
@@ -95,7 +97,7 @@ public partial class BallMgr
     {
         LaunchFrom(GatheringPoint);
         if (_additionalBallList.Count > 0)
-            RecycleNewBall(ballCountUIPosition);
+            RecycleNewBall(_ballCountUIPosition);
         else
             OnRecycleAllBall();
     }

@@ -8,9 +8,10 @@ public partial class BallMgr
     private int _ballKey;
     private Ball _arrowBall;
     private Ball _downBall;
+    private float _ballSize;
 
     /// <summary>The diameter of the skin in use.</summary>
-    public float ballSize { get; private set; }
+    public float ballSize => _ballSize;
 
     public Node arrowBallTran => _arrowBall.transform;
 
@@ -53,7 +54,7 @@ public partial class BallMgr
     {
         // A save can name a skin that the table no longer has, and a ball without a template would never land.
         if (K.SheetData<BallSheetData>().GetRowData(key) is { } skin)
-            (_ballKey, ballSize) = (key, skin.standSize);
+            (_ballKey, _ballSize) = (key, skin.standSize);
     }
 
     private void DestroyMarkers()
@@ -65,7 +66,7 @@ public partial class BallMgr
 
     private void LaunchFrom(Vector2 point)
     {
-        arrowBallTran.Position = ballCountUIPosition = point;
+        arrowBallTran.Position = _ballCountUIPosition = point;
         (arrowBallTran.Active, downBallTran.Active) = (true, false);
     }
 }

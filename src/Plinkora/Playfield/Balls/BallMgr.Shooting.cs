@@ -20,9 +20,10 @@ public partial class BallMgr
     /// <summary>Seconds since the shot; null between turns.</summary>
     private float? _addSpeedTimeClock;
     private int _addSpeedLevel = 1;
+    private float _shootAngle;
 
     /// <summary>The angle of this turn's shot; 0 between turns.</summary>
-    public float shootAngle { get; private set; }
+    public float shootAngle => _shootAngle;
 
     /// <summary>True from a shot until its last ball is home.</summary>
     public bool IsShotUnderWay { get; private set; }
@@ -30,10 +31,10 @@ public partial class BallMgr
     public void ShootBall(float angle)
     {
         onShootBall?.Invoke();
-        (aimPosition, shootAngle, isReady) = (Vector2.Zero, angle, false);
+        (_aimPosition, _shootAngle, _isReady) = (Vector2.Zero, angle, false);
         (_shootTimeClock, _shootRateTime) = (0, LaunchInterval);
         (_addSpeedTimeClock, _addSpeedLevel) = (0, 1);
-        (_shootingCount, _shootBeginBallsCount) = (ballsCount + _extraBallsCount, ballsCount);
+        (_shootingCount, _shootBeginBallsCount) = (_ballsCount + _extraBallsCount, _ballsCount);
         if (_shootingCount <= 0)
         {
             RepairLevel();
@@ -84,12 +85,12 @@ public partial class BallMgr
 
         _shootRateTime += LaunchInterval;
         if (--_shootingCount >= 0)
-            PutInPlay(ballCountUIPosition, _allShootingBallList).ShootInGame(shootAngle, ballCountUIPosition);
+            PutInPlay(_ballCountUIPosition, _allShootingBallList).ShootInGame(_shootAngle, _ballCountUIPosition);
         else
             _isShooting = arrowBallTran.Active = false;
 
         var ownLeft = Math.Min(_shootingCount, _shootBeginBallsCount);
-        UpdateBallsUIMessage(ownLeft, _shootingCount - ownLeft, ballCountUIPosition);
+        UpdateBallsUIMessage(ownLeft, _shootingCount - ownLeft, _ballCountUIPosition);
 
         // In very long frames every ball can be home before the stream has closed.
         if (_allShootingBallList.Count == 0)
@@ -113,7 +114,7 @@ public partial class BallMgr
     private void ForgetShot()
     {
         _isShooting = IsShotUnderWay = false;
-        (shootAngle, aimPosition) = (0, Vector2.Zero);
+        (_shootAngle, _aimPosition) = (0, Vector2.Zero);
         _allShootingBallList.Clear();
         _additionalBallList.Clear();
     }

@@ -4,15 +4,20 @@ namespace Plinkora.Playfield;
 public partial class BallMgr : KLogic
 {
     private readonly GamingScene _gamingScene;
+    private readonly Node _transform;
 
     /// <summary>Every ball in play. The two markers are not among them.</summary>
     private readonly List<PlinxEntity> _allEntityList = [];
 
+    private bool _isReady;
+    private int _ballsCount;
+    private Vector2 _ballCountUIPosition;
+
     public BallMgr(Node parent, GamingScene scene)
     {
         _gamingScene = scene;
-        transform = Node.Spawn("BallMgr", parent);
-        transform.Position = _downLinePosition = new Vector2(
+        _transform = Node.Spawn("BallMgr", parent);
+        _transform.Position = _downLinePosition = new Vector2(
             0,
             scene.offsetY - scene.gamingCamera.view_Rect.Height / 2
         );
@@ -32,15 +37,15 @@ public partial class BallMgr : KLogic
     public event Action<bool, bool[]?>? onShowRecycleButton;
 
     /// <summary>The parent of the balls and the aim line, in the middle of the playfield's bottom edge.</summary>
-    public Node transform { get; }
+    public Node transform => _transform;
 
-    public bool isReady { get; private set; }
+    public bool isReady => _isReady;
 
     /// <summary>The player's balls, temporary ones included.</summary>
-    public int ballsCount { get; private set; }
+    public int ballsCount => _ballsCount;
 
     /// <summary>The launch point, in the world.</summary>
-    public Vector2 ballCountUIPosition { get; private set; }
+    public Vector2 ballCountUIPosition => _ballCountUIPosition;
 
     /// <summary>The balls that have been launched or collected and are not home yet, oldest first.</summary>
     public IEnumerable<Ball> BallsInPlay => _allEntityList.OfType<Ball>().Where(ball => !ball.isDestroyed);
@@ -70,7 +75,7 @@ public partial class BallMgr : KLogic
         Deal2ClearAllMsg();
         DestroyIfAlive(_arrowLine);
         DestroyMarkers();
-        transform.DestroyNow();
+        _transform.DestroyNow();
         base.DoDestroy();
     }
 
@@ -79,7 +84,7 @@ public partial class BallMgr : KLogic
     {
         Deal2ClearAllMsg();
         OnUpdateBallKey(MM.Archive().PrecentBallKey);
-        (ballsCount, isReady) = (1, true);
+        (_ballsCount, _isReady) = (1, true);
         LaunchFrom(new Vector2(_downLinePosition.X, LandingY));
         RestartHintTimer();
     }
@@ -95,7 +100,7 @@ public partial class BallMgr : KLogic
     {
         var extraBalls = _extraBallsCount;
         RestartGame();
-        (this.ballsCount, _extraBallsCount) = (ballsCount, extraBalls);
+        (_ballsCount, _extraBallsCount) = (ballsCount, extraBalls);
         LaunchFrom(new Vector2(positionX, LandingY));
         UpdateUIMessage();
     }
@@ -105,14 +110,14 @@ public partial class BallMgr : KLogic
         UpdateUIMessage();
         ForgetShot();
         ResetTimeSpeed();
-        isReady = true;
+        _isReady = true;
         RestartHintTimer();
     }
 
     /// <summary>Empties the launcher; it stays so until a level starts.</summary>
     public void Deal2ClearAllMsg()
     {
-        (isReady, ballsCount, ballCountUIPosition) = (false, 0, Vector2.Zero);
+        (_isReady, _ballsCount, _ballCountUIPosition) = (false, 0, Vector2.Zero);
         ForgetShot();
         ForgetAddedBalls();
         _allEntityList.DestroyAll();
@@ -129,10 +134,10 @@ public partial class BallMgr : KLogic
     public void Deal2UpdateGameUIInfo()
     {
         UpdateUIMessage();
-        onShowRecycleButton?.Invoke(false, [true, tempAddBallCount <= 0, true]);
+        onShowRecycleButton?.Invoke(false, [true, _tempAddBallCount <= 0, true]);
     }
 
-    public void UpdateUIMessage() => UpdateBallsUIMessage(ballsCount, _extraBallsCount, ballCountUIPosition);
+    public void UpdateUIMessage() => UpdateBallsUIMessage(_ballsCount, _extraBallsCount, _ballCountUIPosition);
 
     public void UpdateBallsUIMessage(int num1, int num2, Vector2 position) =>
         onBallPositionChange?.Invoke(num1, num2, position);
@@ -147,7 +152,7 @@ public partial class BallMgr : KLogic
         where T : PlinxEntity
     {
         entity.transform.Active = false;
-        entity.transform.SetParent(transform);
+        entity.transform.SetParent(_transform);
         return entity;
     }
 
@@ -159,7 +164,7 @@ public partial class BallMgr : KLogic
     )
     {
         var ball = new Ball(_gamingScene, this, _ballKey, isNewBall, state);
-        ball.transform.SetParent(transform);
+        ball.transform.SetParent(_transform);
         ball.transform.Position = point;
         _allEntityList.Add(ball);
         awaited.Add(ball);

@@ -11,11 +11,11 @@ public abstract partial class BaseBlockMgr
             return;
         if (number > 0)
             Adopt(
-                PlinxEntityFactory.CreateBaseBlockByType(type, number, row, column, this, gamingScene),
+                PlinxEntityFactory.CreateBaseBlockByType(type, number, row, column, this, _gamingScene),
                 _allBlocksEntityList
             );
         else
-            Adopt(PlinxEntityFactory.CreateBasePropByType(type, row, column, gamingScene), _allPropsEntityList);
+            Adopt(PlinxEntityFactory.CreateBasePropByType(type, row, column, _gamingScene), _allPropsEntityList);
     }
 
     public void DestoryAllBlocksEntity(bool showEffect) => Destroy(LiveBlocks, showEffect);
@@ -59,7 +59,7 @@ public abstract partial class BaseBlockMgr
         if (entity is null)
             return;
         list.Add(entity);
-        entity.transform.SetParent(blocksTf);
+        entity.transform.SetParent(_blockParentTransform);
         entity.transform.LocalPosition = new Vector2(entity.column, entity.row) * blockSize;
 
         // Asks for the visual now, so that a field rebuilt at the press of a button does not blink for a frame.

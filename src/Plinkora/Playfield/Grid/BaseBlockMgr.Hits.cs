@@ -47,7 +47,7 @@ public abstract partial class BaseBlockMgr
         if (LiveBlocks.MinBy(block => block.row) is not { } lowest)
             return;
         if (count <= 1)
-            gamingScene.ShowEffect(Effects.RowBomb, lowest.transform.Position with { X = 0 });
+            _gamingScene.ShowEffect(Effects.RowBomb, lowest.transform.Position with { X = 0 });
         DestroyBlocksRowLessThanmaxRow(lowest.row + Math.Max(count, 1) - 1);
     }
 
@@ -56,7 +56,7 @@ public abstract partial class BaseBlockMgr
     {
         var chosen = ChooseBlocks(BoosterBombs.Length);
         foreach (var block in chosen)
-            gamingScene.ShowEffect(Effects.MakeBomb, block.transform.Position);
+            _gamingScene.ShowEffect(Effects.MakeBomb, block.transform.Position);
         foreach (var (block, bomb) in chosen.Zip(BoosterBombs))
         {
             block.DoDestroy();

@@ -18,19 +18,20 @@ public abstract partial class BaseBlockMgr
     private bool _needToMoveCenter;
     private int _moveCountDown;
     private int _moveAnimLine = 1;
+    private int _isNeed2CanelNextDownAction;
 
     /// <summary>Line moves still to be skipped.</summary>
-    public int IsNeed2CancelNextDownAction { get; private set; }
+    public int IsNeed2CancelNextDownAction => _isNeed2CanelNextDownAction;
 
     protected bool IsMoving => _needToMoveDown || _needToMoveCenter;
 
     /// <param name="animLine">1 for down, -1 for up.</param>
     public void MoveBlocksDownOneLine(int animLine)
     {
-        if (animLine == 1 && IsNeed2CancelNextDownAction > 0)
+        if (animLine == 1 && _isNeed2CanelNextDownAction > 0)
         {
-            IsNeed2CancelNextDownAction--;
-            isReady = true;
+            _isNeed2CanelNextDownAction--;
+            _isReady = true;
             return;
         }
         if (IsMoving)
@@ -38,7 +39,7 @@ public abstract partial class BaseBlockMgr
 
         _moveAnimLine = animLine;
         var step = new Vector2(0, -animLine * blockSize.Y);
-        _moveCenterPos = blocksTf.Position + step;
+        _moveCenterPos = _blockParentTransform.Position + step;
         _moveDownPos = _moveCenterPos + step * OvershootLines;
         (_needToMoveDown, _moveCountDown) = (true, WaitFrames);
     }
@@ -48,13 +49,13 @@ public abstract partial class BaseBlockMgr
     {
         if (count == 0 || IsMoving)
             return false;
-        isReady = false;
+        _isReady = false;
         MoveBlocksDownOneLine(-1);
         return true;
     }
 
     /// <summary>Skips the next line moves, in place of any that were still to be skipped.</summary>
-    public void CancelDownAction(int count) => IsNeed2CancelNextDownAction = count;
+    public void CancelDownAction(int count) => _isNeed2CanelNextDownAction = count;
 
     /// <summary>Stops a move where it is.</summary>
     public void ResetBlocksParentTF()
@@ -68,7 +69,7 @@ public abstract partial class BaseBlockMgr
         _parentDownCounter += _moveAnimLine;
         if (IsBlocksWarningTips())
             OnClosedDeadWarning();
-        isReady = true;
+        _isReady = true;
     }
 
     /// <summary>Stops any move and puts the grid where it rests after that many.</summary>
@@ -76,7 +77,7 @@ public abstract partial class BaseBlockMgr
     {
         ResetBlocksParentTF();
         _parentDownCounter = lineMoves;
-        blocksTf.Position = parentDefaultPos - new Vector2(0, lineMoves * blockSize.Y);
+        _blockParentTransform.Position = _parentDefaultPos - new Vector2(0, lineMoves * blockSize.Y);
     }
 
     private void AnimateMove()
@@ -92,9 +93,9 @@ public abstract partial class BaseBlockMgr
 
     private bool Approach(Vector2 target, float rate)
     {
-        var position = Vector2.Lerp(blocksTf.Position, target, Math.Min(Clock.Delta * rate, 1));
+        var position = Vector2.Lerp(_blockParentTransform.Position, target, Math.Min(Clock.Delta * rate, 1));
         var arrived = Vector2.Distance(position, target) < SnapDistance;
-        blocksTf.Position = arrived ? target : position;
+        _blockParentTransform.Position = arrived ? target : position;
         return arrived;
     }
 }

@@ -18,13 +18,24 @@ public abstract partial class BaseBlockMgr : KLogic
     /// <summary>Revives left.</summary>
     protected int _isCanRevive;
 
+    protected int _precentLevel;
+    protected int _presentScore;
+    protected int _preHighestNum;
+    protected bool _isReady;
+
+    private readonly BlockMgrType _blockMgrType;
+    private readonly GamingScene _gamingScene;
+    private readonly int _key;
+    private readonly Vector2 _parentDefaultPos;
+    private readonly Node _blockParentTransform;
+
     protected BaseBlockMgr(Node parent, GamingScene scene, BlockMgrType type, int key)
     {
-        (gamingScene, blockMgrType, this.key) = (scene, type, key);
+        (_gamingScene, _blockMgrType, _key) = (scene, type, key);
         var lastCell = new Vector2(maxContentColumn - 1, maxContentRow - 1) * blockSize;
-        parentDefaultPos = new Vector2(0, scene.offsetY) - lastCell / 2;
-        blocksTf = Node.Spawn("砖块们的爸爸", parent);
-        blocksTf.Position = parentDefaultPos;
+        _parentDefaultPos = new Vector2(0, scene.offsetY) - lastCell / 2;
+        _blockParentTransform = Node.Spawn("砖块们的爸爸", parent);
+        _blockParentTransform.Position = _parentDefaultPos;
     }
 
     public event Action<int>? onAllBlockCrashed;
@@ -33,37 +44,37 @@ public abstract partial class BaseBlockMgr : KLogic
     public event Action<int, string>? onChangeConfig;
     public event Action? onClosedDeadWarning;
 
-    public BlockMgrType blockMgrType { get; }
+    public BlockMgrType blockMgrType => _blockMgrType;
 
-    public GamingScene gamingScene { get; }
+    public GamingScene gamingScene => _gamingScene;
 
     /// <summary>The level's key in the LevelInfo table.</summary>
-    public int key { get; }
+    public int key => _key;
 
     /// <summary>The level's number.</summary>
-    public int precentLevel { get; protected init; }
+    public int precentLevel => _precentLevel;
 
-    public int presentScore { get; protected set; }
+    public int presentScore => _presentScore;
 
     /// <summary>The highest number on the grid when the blocks were last coloured.</summary>
-    public int preHighestNum { get; protected set; }
+    public int preHighestNum => _preHighestNum;
 
-    public Vector2 blockSize => gamingScene.sceneRowData.blockSize;
+    public Vector2 blockSize => _gamingScene.sceneRowData.blockSize;
 
-    public int maxContentColumn => gamingScene.sceneRowData.maxContentColumn;
+    public int maxContentColumn => _gamingScene.sceneRowData.maxContentColumn;
 
-    public int maxContentRow => gamingScene.sceneRowData.maxContentRow;
+    public int maxContentRow => _gamingScene.sceneRowData.maxContentRow;
 
     /// <summary>The centre of the bottom-left cell.</summary>
-    public Vector2 parentDefaultPos { get; }
+    public Vector2 parentDefaultPos => _parentDefaultPos;
 
     /// <summary>False from the end of a turn until the grid has come to rest.</summary>
-    public bool isReady { get; protected set; }
+    public bool isReady => _isReady;
 
     public bool isCanRevive => _isCanRevive > 0;
 
     /// <summary>The parent of every block and prop.</summary>
-    public Node blocksTf { get; }
+    public Node blocksTf => _blockParentTransform;
 
     public IEnumerable<PlinxBlock> LiveBlocks => _allBlocksEntityList.Where(block => !block.isDestroyed);
 
@@ -94,7 +105,7 @@ public abstract partial class BaseBlockMgr : KLogic
         _allBlocksEntityList.Clear();
         _allPropsEntityList.Clear();
         ResetBlocksParentTF();
-        blocksTf.DestroyNow();
+        _blockParentTransform.DestroyNow();
         base.DoDestroy();
     }
 

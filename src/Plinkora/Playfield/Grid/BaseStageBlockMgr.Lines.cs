@@ -5,10 +5,12 @@ public partial class BaseStageBlockMgr
 {
     /// <summary>The next line of the layout to enter; -1 when all have.</summary>
     private int _num2WillShowRow;
+    private int[,]? _stageTypeArray;
+    private int[,]? _stageNumArray;
 
-    public int[,] stageTypeArray => field ??= ParseString2Array(stageRowdata.typeConfig, stageRowdata.maxRows);
+    public int[,] stageTypeArray => _stageTypeArray ??= ParseString2Array(stageRowdata.typeConfig, stageRowdata.maxRows);
 
-    public int[,] stageNumArray => field ??= ParseString2Array(stageRowdata.numberConfig, stageRowdata.maxRows);
+    public int[,] stageNumArray => _stageNumArray ??= ParseString2Array(stageRowdata.numberConfig, stageRowdata.maxRows);
 
     /// <summary>Fills the field but for its bottom row and its top row.</summary>
     public override void CreateBlocksFromData()
@@ -34,7 +36,7 @@ public partial class BaseStageBlockMgr
             K.AudioModule().Play(Sounds.NewLine);
         }
 
-        isReady = false;
+        _isReady = false;
         ResetCombo();
         UpdateBlocksColor();
         AnnounceLines();
@@ -49,7 +51,7 @@ public partial class BaseStageBlockMgr
 
     public void UpdateBlocksColor()
     {
-        preHighestNum = LiveBlocks.Select(block => block.num).DefaultIfEmpty().Max();
+        _preHighestNum = LiveBlocks.Select(block => block.num).DefaultIfEmpty().Max();
         foreach (var block in LiveBlocks)
             block.UpdateBlockColor();
     }
@@ -62,9 +64,9 @@ public partial class BaseStageBlockMgr
         {
             if (TryFill(grid, text.Split('\n')))
                 return grid;
-            Log.Error(FormattableString.Invariant($"关卡{precentLevel}错误"));
+            Log.Error(FormattableString.Invariant($"关卡{_precentLevel}错误"));
         }
-        MM.Archive().Try2UnlockNextStage(precentLevel);
+        MM.Archive().Try2UnlockNextStage(_precentLevel);
         return grid;
     }
 

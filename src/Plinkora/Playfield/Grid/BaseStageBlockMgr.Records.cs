@@ -13,7 +13,7 @@ public partial class BaseStageBlockMgr
     {
         var archive = MM.Archive();
         archive.MOstrelEndTrackB++;
-        archive.Try2UnlockNextStage(precentLevel);
+        archive.Try2UnlockNextStage(_precentLevel);
         RecordScore();
 
         var stars = Stars;
@@ -21,13 +21,13 @@ public partial class BaseStageBlockMgr
         if (
             stars == MostStars
             && MM.MTaskModule().GetTask<MPassLevelTask>() is { } task
-            && task.GetReadOnlyTaskInfo().level == precentLevel
+            && task.GetReadOnlyTaskInfo().level == _precentLevel
         )
             task.AddTaskProcess(1);
 
-        MM.MDataAssetModule().Deal2RepeatCheckForFinished(precentLevel);
-        MGAEvent.PuzzleGameComplete(precentLevel, stars);
-        MUMEvent.FinishLevel(precentLevel);
+        MM.MDataAssetModule().Deal2RepeatCheckForFinished(_precentLevel);
+        MGAEvent.PuzzleGameComplete(_precentLevel, stars);
+        MUMEvent.FinishLevel(_precentLevel);
         RecordPlay(stars);
         PopOverPanelUI(stars, firstThreeStars: stars == MostStars && gained > 0);
     }
@@ -36,9 +36,9 @@ public partial class BaseStageBlockMgr
     {
         MM.Archive().MOstrelEndTrackB++;
         RecordScore();
-        MM.MDataAssetModule().Deal2RepeatCheckForFailed(precentLevel);
-        MGAEvent.PuzzleGameFail(precentLevel);
-        MUMEvent.FailLevel(precentLevel);
+        MM.MDataAssetModule().Deal2RepeatCheckForFailed(_precentLevel);
+        MGAEvent.PuzzleGameFail(_precentLevel);
+        MUMEvent.FailLevel(_precentLevel);
         RecordPlay(stars: 0);
         PopOverPanelUI(stars: 0, firstThreeStars: false);
     }
@@ -51,30 +51,30 @@ public partial class BaseStageBlockMgr
         MOstrel.Instance?.OstrelT08(
             archive.GetOstrelID(),
             Mode,
-            Text(precentLevel),
+            Text(_precentLevel),
             Text(archive.GetCurrency()),
             Currency
         );
-        MGAEvent.PuzzleGameStart(precentLevel);
-        MUMEvent.StartLevel(precentLevel);
+        MGAEvent.PuzzleGameStart(_precentLevel);
+        MUMEvent.StartLevel(_precentLevel);
         archive.MOstrelBeginTrackA++;
-        archive.MOstrelPreLevel = precentLevel;
+        archive.MOstrelPreLevel = _precentLevel;
     }
 
     private void RecordScore()
     {
-        var score = presentScore > 0 ? presentScore : LeastRecordedScore;
-        if (score > MM.Archive().GetStageScoreByIndexFormJson(precentLevel))
-            MM.Archive().SetStageScoreByIndexToJson((uint)precentLevel, (uint)score);
+        var score = _presentScore > 0 ? _presentScore : LeastRecordedScore;
+        if (score > MM.Archive().GetStageScoreByIndexFormJson(_precentLevel))
+            MM.Archive().SetStageScoreByIndexToJson((uint)_precentLevel, (uint)score);
     }
 
     /// <summary>Keeps the stars if they are more than before, and answers by how many.</summary>
     private int RecordStars(int stars)
     {
-        var gained = stars - MM.Archive().GetStageStarsByIndexFormJson(precentLevel);
+        var gained = stars - MM.Archive().GetStageStarsByIndexFormJson(_precentLevel);
         if (gained <= 0)
             return 0;
-        MM.Archive().SetStageStarsByIndexToJson((uint)precentLevel, (uint)stars);
+        MM.Archive().SetStageStarsByIndexToJson((uint)_precentLevel, (uint)stars);
         MM.Archive().AddTempAllStarsCount(gained);
         MM.MTaskModule().GetTask<MAddStarsTask>()?.AddTaskProcess(gained);
         return gained;
@@ -84,15 +84,15 @@ public partial class BaseStageBlockMgr
     {
         var archive = MM.Archive();
         var seconds = MOstrel.Instance?.PauseGamingTime(false) ?? 0;
-        archive.AddStageCountByIndexFromJson((uint)precentLevel);
-        var isFirstPlay = archive.GetStageCountByIndexFromJson(precentLevel) < 2;
+        archive.AddStageCountByIndexFromJson((uint)_precentLevel);
+        var isFirstPlay = archive.GetStageCountByIndexFromJson(_precentLevel) < 2;
         MOstrel.Instance?.OstrelT09(
             archive.GetOstrelID(),
             Mode,
-            Text(precentLevel),
+            Text(_precentLevel),
             Text(seconds),
             Flag(stars > 0),
-            Text(presentScore),
+            Text(_presentScore),
             Text(stars),
             Flag(isFirstPlay)
         );
@@ -100,7 +100,7 @@ public partial class BaseStageBlockMgr
 
     private void PopOverPanelUI(int stars, bool firstThreeStars)
     {
-        var result = new LevelResult(presentScore, stars, firstThreeStars, precentLevel);
+        var result = new LevelResult(_presentScore, stars, firstThreeStars, _precentLevel);
         K.UIModule().OpenPanel<MOverPanel>(direct: false, callback: null, result.ToRecord());
     }
 }

@@ -21,7 +21,7 @@ public partial class BaseStageBlockMgr
     private int _maxDeadScoreOneTurn;
 
     private int Stars =>
-        GetScorePercent(presentScore) switch
+        GetScorePercent(_presentScore) switch
         {
             >= 1 => MostStars,
             >= TwoStarShare => 2,
@@ -38,7 +38,7 @@ public partial class BaseStageBlockMgr
 
         var gain = score * _count2DeadOneTurn;
         _maxDeadScoreOneTurn = Math.Max(_maxDeadScoreOneTurn, gain);
-        presentScore += gain;
+        _presentScore += gain;
         AnnounceScore();
         _scoreCompList.Add(new BlockScoreComp(blocksTf, position, gain));
     }
@@ -67,5 +67,5 @@ public partial class BaseStageBlockMgr
 
     public int CaculateMinScoreInLevel() => stageRowdata.blockCount * PlinxBlock.Points;
 
-    private void AnnounceScore() => OnChangeScore(presentScore, GetScorePercent(presentScore));
+    private void AnnounceScore() => OnChangeScore(_presentScore, GetScorePercent(_presentScore));
 }

@@ -31,9 +31,9 @@ public partial class BaseStageBlockMgr
                 numbers,
                 _parentDownCounter,
                 _num2WillShowRow,
-                presentScore,
+                _presentScore,
                 _isCanRevive,
-                precentLevel,
+                _precentLevel,
                 key,
                 _usePropCount
             )
@@ -79,7 +79,7 @@ public partial class BaseStageBlockMgr
         }
         else
         {
-            (_num2WillShowRow, presentScore, _isCanRevive, _usePropCount) = (nextLine, score, revives, boosterUses);
+            (_num2WillShowRow, _presentScore, _isCanRevive, _usePropCount) = (nextLine, score, revives, boosterUses);
             Rebuild(types, numbers, lineMoves);
         }
 
@@ -119,7 +119,7 @@ public partial class BaseStageBlockMgr
             FillRow(row + lineMoves, types, numbers, row);
         ResetCombo();
         UpdateBlocksColor();
-        MM.Archive().MOstrelPreLevel = precentLevel;
-        isReady = true;
+        MM.Archive().MOstrelPreLevel = _precentLevel;
+        _isReady = true;
     }
 }

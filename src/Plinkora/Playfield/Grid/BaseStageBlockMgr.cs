@@ -8,6 +8,7 @@ public partial class BaseStageBlockMgr : BaseBlockMgr
     private const int RevivesPerLevel = 1;
     private const int RowsCrashedByRevive = 3;
 
+    private LevelInfoRowData? _stageRowdata;
     private int[] _usePropCount = new int[StageBlocksMessage.BoosterCount];
 
     public BaseStageBlockMgr(Node parent, GamingScene scene, int key)
@@ -15,13 +16,13 @@ public partial class BaseStageBlockMgr : BaseBlockMgr
     {
         scene.onUseProp += Deal2AddUserPropTimes;
         if (FindRow() is { } level)
-            precentLevel = level.sortIndex;
+            _precentLevel = level.sortIndex;
         else
             Log.Warning(FormattableString.Invariant($"关卡配置的id ： {key}  错误！"));
     }
 
     public LevelInfoRowData stageRowdata =>
-        field ??= FindRow()
+        _stageRowdata ??= FindRow()
             ?? throw new InvalidOperationException(FormattableString.Invariant($"No level has the key {key}."));
 
     public override void DoUpdate()
@@ -42,20 +43,20 @@ public partial class BaseStageBlockMgr : BaseBlockMgr
         Array.Clear(_usePropCount);
         ReportStart();
         Empty(lineMoves: 0);
-        presentScore = 0;
+        _presentScore = 0;
         RefleshCalculateData();
         _isCanRevive = RevivesPerLevel;
-        OnChangeLevel(precentLevel);
+        OnChangeLevel(_precentLevel);
         CreateBlocksFromData();
 
         // The launcher is still empty, so the snapshot has to be told its balls.
         SaveBlocksAndBallsMessega();
         MM.Archive().SetStageBallsMessageFromJsonUtility(stageRowdata.ballCount, 0, 0);
         AnnounceScore();
-        isReady = true;
+        _isReady = true;
         if (isThumbnail)
         {
-            var preview = new MGameStartPanel.MGameStartPanelArgs(precentLevel, stageTypeArray);
+            var preview = new MGameStartPanel.MGameStartPanelArgs(_precentLevel, stageTypeArray);
             K.UIModule().OpenPanel<MGameStartPanel>(direct: true, callback: null, preview);
         }
         return stageRowdata.ballCount;
@@ -88,7 +89,7 @@ public partial class BaseStageBlockMgr : BaseBlockMgr
     public override void UpdateUIMessage()
     {
         AnnounceScore();
-        OnChangeLevel(precentLevel);
+        OnChangeLevel(_precentLevel);
         AnnounceLines();
     }
 

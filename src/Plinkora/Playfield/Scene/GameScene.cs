@@ -5,12 +5,13 @@ public class GameScene(SceneRowData scenedata, KSceneLoader loader) : KScene(loa
 {
     protected readonly List<PlinxEntity> _allEntityList = [];
     protected readonly List<KEffect> _allEffectEntity = [];
+    protected readonly SceneRowData _sceneRowData = scenedata;
 
     private readonly Dictionary<Type, KCamera> _type2LCameraDict = [];
 
     public IReadOnlyDictionary<Type, KCamera> ICameraDict => _type2LCameraDict;
 
-    public SceneRowData sceneRowData => scenedata;
+    public SceneRowData sceneRowData => _sceneRowData;
 
     public override void DoStart()
     {

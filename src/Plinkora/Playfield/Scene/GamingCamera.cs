@@ -16,17 +16,21 @@ public class GamingCamera : KCamera
     private const float LowerBand = 240;
 
     private readonly Vector2 _canvasSize = K.Panel<MFirstLoadingPanel>()!.canvas.Layout.Size;
+    private readonly Rect _view_rect;
+    private readonly float _pixel2WolrdUnit;
+    private readonly int _horizontallMaxNum;
+    private readonly int _verticalMaxNum;
 
     /// <param name="cam">Ignored: the playfield always has a camera of its own.</param>
     public GamingCamera(GameScene scene, Camera? cam)
     {
         var grid = scene.sceneRowData;
-        (horizontallMaxNum, verticalMaxNum) = (grid.maxContentColumn, grid.maxContentRow);
-        view_Rect = new Rect(
+        (_horizontallMaxNum, _verticalMaxNum) = (grid.maxContentColumn, grid.maxContentRow);
+        _view_rect = new Rect(
             0,
             0,
-            grid.blockSize.X * horizontallMaxNum + grid.sideGap * 2,
-            grid.blockSize.Y * verticalMaxNum
+            grid.blockSize.X * _horizontallMaxNum + grid.sideGap * 2,
+            grid.blockSize.Y * _verticalMaxNum
         );
 
         transform.Name = "gamecamera";
@@ -35,7 +39,7 @@ public class GamingCamera : KCamera
         camera.CullingMask = ~(1 << Layers.UI);
 
         HeightRate = Logged("HeightRate", _canvasSize.Y * HeightShare);
-        pixel2WorldUnit = Logged("_pixel2WolrdUnit", Display.Width / FitView());
+        _pixel2WolrdUnit = Logged("_pixel2WolrdUnit", Display.Width / FitView());
 
         var below = CalculateUIOffset() * CanvasUnitsPerWorldUnit + Margin;
         TopOperateRate = Logged("TopOperateRate", below / _canvasSize.Y - OperateSlack);
@@ -51,18 +55,18 @@ public class GamingCamera : KCamera
     public float DownOperateRate { get; }
 
     /// <summary>The playfield's size in world units.</summary>
-    public Rect view_Rect { get; }
+    public Rect view_Rect => _view_rect;
 
     /// <summary>Screen pixels that one world unit covers.</summary>
-    public float pixel2WorldUnit { get; }
+    public float pixel2WorldUnit => _pixel2WolrdUnit;
 
-    public int horizontallMaxNum { get; }
+    public int horizontallMaxNum => _horizontallMaxNum;
 
-    public int verticalMaxNum { get; }
+    public int verticalMaxNum => _verticalMaxNum;
 
-    private float CanvasUnitsPerWorldUnit => pixel2WorldUnit * _canvasSize.Y / Display.Height;
+    private float CanvasUnitsPerWorldUnit => _pixel2WolrdUnit * _canvasSize.Y / Display.Height;
 
-    private float HeightOnCanvas => view_Rect.Height * CanvasUnitsPerWorldUnit;
+    private float HeightOnCanvas => _view_rect.Height * CanvasUnitsPerWorldUnit;
 
     private float Margin => (_canvasSize.Y - HeightOnCanvas) / 2;
 
@@ -91,13 +95,13 @@ public class GamingCamera : KCamera
         var aspect = Display.Width / Display.Height;
         if (_canvasSize.Y / _canvasSize.X > TallScreen)
         {
-            camera.OrthographicSize = view_Rect.Width / aspect / 2;
-            return view_Rect.Width;
+            camera.OrthographicSize = _view_rect.Width / aspect / 2;
+            return _view_rect.Width;
         }
 
-        camera.OrthographicSize = view_Rect.Height / ((_canvasSize.Y - BandsHeight) / _canvasSize.Y) / 2;
+        camera.OrthographicSize = _view_rect.Height / ((_canvasSize.Y - BandsHeight) / _canvasSize.Y) / 2;
         var width = Logged("num", 2 * camera.OrthographicSize * aspect, Log.Error);
-        Logged("_view_rect.width", view_Rect.Width, Log.Error);
+        Logged("_view_rect.width", _view_rect.Width, Log.Error);
         return width;
     }
 }

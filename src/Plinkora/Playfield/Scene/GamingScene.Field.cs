@@ -23,8 +23,8 @@ public partial class GamingScene
 
     public void Deal2GetTopDownRate()
     {
-        var halfScreen = gamingCamera.camera.OrthographicSize;
-        var halfBand = gamingCamera.view_Rect.Height / 2 + EdgeGap;
+        var halfScreen = _gamingCamera.camera.OrthographicSize;
+        var halfBand = _gamingCamera.view_Rect.Height / 2 + EdgeGap;
         TopRate = (halfScreen - halfBand) / (2 * halfScreen);
         DownRate = (halfScreen + halfBand) / (2 * halfScreen);
     }
@@ -36,13 +36,13 @@ public partial class GamingScene
             new Canvas
             {
                 Mode = CanvasMode.World,
-                Camera = gamingCamera.camera,
+                Camera = _gamingCamera.camera,
                 SortOrder = DrawOrder.Labels,
             }
         );
         canvas.Add<CanvasScaler>();
 
-        var view = gamingCamera.view_Rect.Size;
+        var view = _gamingCamera.view_Rect.Size;
         var half = view / 2;
         var failLine = AddBox(
             "DontHitMe",
@@ -61,7 +61,8 @@ public partial class GamingScene
         AddBox("LeftWall", Layers.Wall, upright, new Vector2(-(half.X + EdgeGap), 0));
         AddBox("RightWall", Layers.Wall, upright, new Vector2(half.X + EdgeGap, 0));
         AddBox("UpWall", Layers.Wall, level, new Vector2(0, half.Y + EdgeGap));
-        AddBox("DownWall", Layers.BottomWall, level, new Vector2(0, -(half.Y + WallThickness / 2)));
+        var downWall = AddBox("DownWall", Layers.BottomWall, level, new Vector2(0, -(half.Y + WallThickness / 2)));
+        downWall.Node.Add<KCollision2DDivertor>().onCollisionExit2D += _downWall2DDivertor_onCollisionExit2D;
     }
 
     private BoxCollider AddBox(string name, int layer, Vector2 size, Vector2 fromCenter)
@@ -84,6 +85,9 @@ public partial class GamingScene
         _fieldNodes.Clear();
     }
 
+    /// <summary>Balls pass through the bottom wall; it is there to end the aim line.</summary>
+    private static void _downWall2DDivertor_onCollisionExit2D(Collision collision) { }
+
     private void _failCheck2DDivertor_onTriggerEnter2D(Collider other)
     {
         var node = other.Node;
@@ -94,9 +98,9 @@ public partial class GamingScene
             else
                 Log.Error("球球居然被回收了");
         }
-        else if (node.Layer == Layers.Block && !isFailing)
+        else if (node.Layer == Layers.Block && !_isFailing)
         {
-            isFailing = true;
+            _isFailing = true;
             FailedCheck(node);
         }
     }

@@ -23,7 +23,7 @@ public partial class GamingScene
             return false;
         _allEffectEntity.DestroyAll();
         Deal2ClearAllMsg(clearPrefs: true, showEffect: false);
-        isFailing = false;
+        _isFailing = false;
         _ballMgr.RestartGame(_blockMgr.RestartGame(isThumbnail));
         _ballMgr.prepareNextLine();
         Deal2UpdateGameUIInfo();
@@ -54,7 +54,7 @@ public partial class GamingScene
             _blockMgr.Deal2BackLastStep(out var balls, out var tempBalls, out var positionX);
 
             // No snapshot is taken while failing, and a flag left standing would disarm the fail line.
-            isFailing = false;
+            _isFailing = false;
             _ballMgr.RestartGame(balls, positionX);
             _ballMgr.AddTempBalls(tempBalls, turns: 1);
         }
@@ -108,7 +108,7 @@ public partial class GamingScene
             ballMgr.prepareNextLine();
             _blockMgr.Deal2SaveGameProcess();
         }
-        isFailing = false;
+        _isFailing = false;
     }
 
     public void Deal2FinishGame()

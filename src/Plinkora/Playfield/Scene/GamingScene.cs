@@ -19,14 +19,17 @@ public partial class GamingScene(SceneRowData scenedata, GamingSceneLoader loade
     private BallMgr? _ballMgr;
     private BaseBlockMgr? _blockMgr;
     private float? _uiOffsetY;
+    private GamingCamera _gamingCamera = null!;
+    private Vector2 _uiRect;
+    private bool _isFailing;
 
     /// <summary>The playing scene once the launch has entered it.</summary>
     public static GamingScene? Current => K.FindModule<KSceneModule>()?.currentScene as GamingScene;
 
-    public GamingCamera gamingCamera { get; private set; } = null!;
+    public GamingCamera gamingCamera => _gamingCamera;
 
     /// <summary>The playfield's size in screen pixels.</summary>
-    public Vector2 UI_Rect { get; private set; }
+    public Vector2 UI_Rect => _uiRect;
 
     /// <summary>How far above the middle of the screen the playfield stands, in world units.</summary>
     public float offsetY => _uiOffsetY ??= CalculateUIOffset();
@@ -38,22 +41,22 @@ public partial class GamingScene(SceneRowData scenedata, GamingSceneLoader loade
     public BaseBlockMgr? blockMgr => _blockMgr;
 
     /// <summary>A block has reached the fail line, and the level has been neither revived nor started again.</summary>
-    public bool isFailing { get; private set; }
+    public bool isFailing => _isFailing;
 
     /// <summary>False at the fail line and after a level's end, where a click can still pass through a closing screen.</summary>
-    public bool IsInPlay => !isFailing && _ballMgr is { ballsCount: > 0 };
+    public bool IsInPlay => !_isFailing && _ballMgr is { ballsCount: > 0 };
 
     /// <summary>Whether the player may aim.</summary>
-    public bool isReady => !isFailing && _ballMgr is { isReady: true } && _blockMgr is { isReady: true };
+    public bool isReady => !_isFailing && _ballMgr is { isReady: true } && _blockMgr is { isReady: true };
 
     public int gameSceneKey => sceneRowData.key;
 
     public override void DoStart()
     {
         base.DoStart();
-        gamingCamera = GetCamera<GamingCamera>()!;
-        gamingCamera.transform.Position = Vector2.Zero;
-        UI_Rect = gamingCamera.view_Rect.Size * gamingCamera.pixel2WorldUnit;
+        _gamingCamera = GetCamera<GamingCamera>()!;
+        _gamingCamera.transform.Position = Vector2.Zero;
+        _uiRect = _gamingCamera.view_Rect.Size * _gamingCamera.pixel2WorldUnit;
         BuildField();
         Deal2GetTopDownRate();
         _ballMgr = new BallMgr(_3DCanvas.Node, this);
@@ -97,7 +100,7 @@ public partial class GamingScene(SceneRowData scenedata, GamingSceneLoader loade
         base.DoDestroy();
     }
 
-    public float CalculateUIOffset() => gamingCamera.CalculateUIOffset();
+    public float CalculateUIOffset() => _gamingCamera.CalculateUIOffset();
 
     public T? GetEntityManager<T>()
         where T : KLogic => _ballMgr as T ?? _blockMgr as T;
