@@ -21,6 +21,20 @@ public sealed class LookTests : PlayfieldTest
         Assert.Equal(colors, shards.Select(emitter => emitter.Tint).ToHashSet());
     }
 
+    [Fact]
+    public void Balls_that_gather_again_before_the_first_have_done_keep_their_skin()
+    {
+        Play("1 . . . . . . . .");
+        Field.Deal2AddTempBalls(10, 1);
+        Game.Step(50);
+
+        Field.Back2LastStep();
+        Game.Step(30);
+
+        var balls = Scene.FindAll<ParticleEmitter>().Single(emitter => emitter is { IsRunning: true, Name: "balls" });
+        Assert.NotNull(balls.Material!.Texture);
+    }
+
     [Theory]
     [InlineData(1280)]
     [InlineData(1600)]

@@ -14,6 +14,7 @@ public partial class BallMgr
     private bool _textEffectShowing;
     private uint? _pauseCallback;
     private Tween? _pulse;
+    private GatherBallEffect? _gather;
     private int _tempAddBallCount;
 
     /// <summary>How many of <see cref="ballsCount"/> are temporary.</summary>
@@ -48,9 +49,11 @@ public partial class BallMgr
 
     private void ShowAddBallEffect(int count)
     {
-        var effect = new GatherBallEffect();
-        (effect.transform.Position, effect.transform.Z) = (_ballCountUIPosition, GatherEffectZ);
-        _gamingScene.AddEffect(effect);
+        // An earlier effect would take the texture that both share with it when it ended.
+        DestroyIfAlive(_gather);
+        _gather = new GatherBallEffect();
+        (_gather.transform.Position, _gather.transform.Z) = (_ballCountUIPosition, GatherEffectZ);
+        _gamingScene.AddEffect(_gather);
 
         _isReady = false;
         _pauseCallback = K.CallBackModule().AddCallBack(AddPauseSeconds, _ => (_isReady, _pauseCallback) = (true, null));
