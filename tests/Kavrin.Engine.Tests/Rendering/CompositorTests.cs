@@ -58,7 +58,9 @@ public sealed class CompositorTests : IDisposable
 
         var picture = _host.TakePicture();
         Assert.All([picture[25, 42], picture[25, 57], picture[57, 25], picture[53, 52]], on => Assert.Equal(Red, on));
-        Assert.All([picture[15, 50], picture[25, 62], picture[30, 30], picture[50, 70]], off => Assert.Equal(Blue, off));
+        Assert.All([picture[15, 50], picture[25, 62], picture[30, 30], picture[50, 70]], off =>
+            Assert.Equal(Blue, off)
+        );
     }
 
     [Fact]

@@ -47,8 +47,7 @@ public class ArrowLine : PlinxEntity
         var (origin, direction) = (transform.Position, Angles.Direction(angle));
         var drawn = 0;
         while (
-            drawn < _maxTrack
-            && PhysicsWorld.CircleCast(origin, circleRadius, direction, Reach, Obstacles) is { } hit
+            drawn < _maxTrack && PhysicsWorld.CircleCast(origin, circleRadius, direction, Reach, Obstacles) is { } hit
         )
         {
             var contact = hit.Point + GetOffsetVector2(hit.Normal, circleRadius);

@@ -56,7 +56,8 @@ public partial class BallMgr
         _gamingScene.AddEffect(_gather);
 
         _isReady = false;
-        _pauseCallback = K.CallBackModule().AddCallBack(AddPauseSeconds, _ => (_isReady, _pauseCallback) = (true, null));
+        _pauseCallback = K.CallBackModule()
+            .AddCallBack(AddPauseSeconds, _ => (_isReady, _pauseCallback) = (true, null));
         _pulse = Tweens.Scale(arrowBallTran, PulseScale, seconds: 0.06f, loops: 10, delay: 0.2f);
         (_textEffectShowing, _adNowCount, _offsetCount) = (true, _ballsCount, count);
     }

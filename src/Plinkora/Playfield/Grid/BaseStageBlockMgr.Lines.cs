@@ -8,9 +8,11 @@ public partial class BaseStageBlockMgr
     private int[,]? _stageTypeArray;
     private int[,]? _stageNumArray;
 
-    public int[,] stageTypeArray => _stageTypeArray ??= ParseString2Array(stageRowdata.typeConfig, stageRowdata.maxRows);
+    public int[,] stageTypeArray =>
+        _stageTypeArray ??= ParseString2Array(stageRowdata.typeConfig, stageRowdata.maxRows);
 
-    public int[,] stageNumArray => _stageNumArray ??= ParseString2Array(stageRowdata.numberConfig, stageRowdata.maxRows);
+    public int[,] stageNumArray =>
+        _stageNumArray ??= ParseString2Array(stageRowdata.numberConfig, stageRowdata.maxRows);
 
     /// <summary>Fills the field but for its bottom row and its top row.</summary>
     public override void CreateBlocksFromData()
