@@ -18,6 +18,7 @@ public sealed class FittingTests
     {
         using var host = new HeadlessHost(new() { ScreenSize = new(1440, height) });
         host.Platform.DeviceModel = model;
+        Assert.Equal(DeviceType.None, KUIFitTool.currentDevice);
         var canvas = Node.Spawn("canvas");
         canvas.Add<Canvas>();
         canvas.Add<CanvasScaler>();

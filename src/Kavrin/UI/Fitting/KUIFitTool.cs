@@ -3,7 +3,8 @@ namespace Kavrin;
 /// <summary>Moves its element away from one edge of the screen by what the device hides there.</summary>
 public sealed class KUIFitTool : Component
 {
-    private static readonly Slot<KMobileScreenInfo> ScreenInfo = new(IdentifyScreen);
+    private static readonly Slot<KMobileScreenInfo?> _currentMobileScreenInfo = new();
+    private static readonly Slot<Orientation> _currentOrientation = new();
 
     public Side fitSide;
 
@@ -13,12 +14,16 @@ public sealed class KUIFitTool : Component
     private LayoutRect? _rectTransform;
     private float _realScale = 1;
 
-    public static DeviceType currentDevice => currentMobileScreenInfo.deviceType;
+    /// <summary>Each element keeps its own, or only the first of them would notice a turn.</summary>
+    private Orientation _fittedOrientation;
 
-    public static KMobileScreenInfo currentMobileScreenInfo => ScreenInfo.Value;
+    public static DeviceType currentDevice => currentMobileScreenInfo?.deviceType ?? DeviceType.None;
 
-    /// <summary>The orientation that this element was last fitted to. Each keeps its own, so that all notice a turn.</summary>
-    public Orientation currentOrientation { get; private set; }
+    /// <summary>Null until the first of these tools wakes.</summary>
+    public static KMobileScreenInfo? currentMobileScreenInfo => _currentMobileScreenInfo.Value;
+
+    /// <summary>The orientation that an element was last fitted to.</summary>
+    public static Orientation currentOrientation => _currentOrientation.Value;
 
     private Vector2 AwayFromEdge =>
         fitSide switch
@@ -29,6 +34,8 @@ public sealed class KUIFitTool : Component
             Side.Left => Vector2.UnitX,
             _ => Vector2.Zero,
         };
+
+    protected override void OnWake() => _currentMobileScreenInfo.Value ??= IdentifyScreen();
 
     protected override void OnStart()
     {
@@ -42,7 +49,7 @@ public sealed class KUIFitTool : Component
 
     protected override void OnUpdate()
     {
-        if (currentOrientation != Display.Orientation)
+        if (_fittedOrientation != Display.Orientation)
             DoAdjust();
     }
 
@@ -55,7 +62,7 @@ public sealed class KUIFitTool : Component
 
     private void DoAdjust()
     {
-        currentOrientation = Display.Orientation;
+        _currentOrientation.Value = _fittedOrientation = Display.Orientation;
         if (_canvas is null)
             Log.Error("在父节点中找不到 Canvas组件,无法执行适配逻辑……");
         else if (_canvasScale is null)
@@ -65,6 +72,6 @@ public sealed class KUIFitTool : Component
         else
             _rectTransform?.AnchoredPosition =
                 _standardAnchoredPosition
-                + AwayFromEdge * currentMobileScreenInfo.GetPadding(currentOrientation, fitSide) / _realScale;
+                + AwayFromEdge * currentMobileScreenInfo!.GetPadding(currentOrientation, fitSide) / _realScale;
     }
 }
