@@ -5,9 +5,6 @@ namespace Plinkora.Data;
 /// <summary>Watches the clock for local midnight, when the free gifts start afresh.</summary>
 public class MTimeModule : KModule
 {
-    /// <summary>How many of a day's free gifts are ball skins.</summary>
-    public const int BallsTypeNum = 1;
-
     private const int IdlePeriod = 120;
     private const int NearPeriod = 10;
     private const int MisuseMessages = 10;
@@ -80,7 +77,7 @@ public class MTimeModule : KModule
 
     private static int[] DrawGiftBalls(MArchiveModule archive)
     {
-        var gifts = new int[BallsTypeNum];
+        var gifts = new int[MFreeGiftPanel.BallsTypeNum];
         var balls = K.SheetData<BallSheetData>("").key2RowDataDict.Values;
         var keys = balls.Where(ball => ball.shopIndex > 0).Select(ball => ball.key).ToList();
         if (archive.UnlockedBalls.Length >= keys.Count)

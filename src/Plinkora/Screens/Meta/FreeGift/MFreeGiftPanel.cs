@@ -1,11 +1,21 @@
 namespace Plinkora.Screens.Meta;
 
+/// <summary>The period that a table of free gifts covers.</summary>
+public enum MFGTYPE
+{
+    WEEK,
+    DAY,
+}
+
 /// <summary>Whether play is frozen while the free gifts show.</summary>
 public sealed record FGPanelArgs(bool TimeScale);
 
 /// <summary>The day's free gifts, along a path that every watched video moves on.</summary>
 public sealed partial class MFreeGiftPanel() : MPanel("freegift_panel", MPanelType.Middle)
 {
+    /// <summary>How many of a day's free gifts are ball skins.</summary>
+    public const int BallsTypeNum = 1;
+
     private const int CountdownFrames = 20;
     private const int SurplusBall = -999;
 
@@ -13,6 +23,8 @@ public sealed partial class MFreeGiftPanel() : MPanel("freegift_panel", MPanelTy
     private readonly PlayFreeze _freeze = new();
     private MFreeGiftPanelView MV = null!;
     private long _secondsShown = -1;
+
+    public static MFGTYPE GetMFGTYPE => MFGTYPE.DAY;
 
     public override void DoStart()
     {
@@ -68,7 +80,7 @@ public sealed partial class MFreeGiftPanel() : MPanel("freegift_panel", MPanelTy
 
     private static int BallKey(int ballGift)
     {
-        if (ballGift < MTimeModule.BallsTypeNum)
+        if (ballGift < BallsTypeNum)
             return MM.Archive().MFGBalls.ElementAtOrDefault(ballGift);
         Log.Error("表格的数据和代码定义的数据有错误，请仔细检查");
         return SurplusBall;
