@@ -1,7 +1,7 @@
 namespace Plinkora.Screens.Meta;
 
 /// <summary>The widgets of the level map.</summary>
-public sealed class MChallengePanelView : KUIView
+public sealed class MChallengePanelView : MGiftBoxPanelView
 {
     public ScrollView scroll_scrollrect = null!;
     public Button locate_button = null!;
@@ -10,14 +10,11 @@ public sealed class MChallengePanelView : KUIView
     public Label level_text = null!;
     public Label title_text = null!;
     public Button back_button = null!;
-    public Button shop_button = null!;
     public Label shop_text = null!;
     public Button daily_button = null!;
     public Label daily_text = null!;
     public Image dredp_image = null!;
-    public Button giftbox_button = null!;
     public Label giftbox_text = null!;
-    public Image gredp_image = null!;
 }
 
 /// <summary>The widgets of one level on the map.</summary>

@@ -13,16 +13,6 @@ public sealed partial class MChallengePanel
 
     public void HideLoginRedpoint() => MV.dredp_image.Node.Active = false;
 
-    public void ShowMFGGiftRedpoint() => NotifyGiftRedpoint(MM.MDataAssetModule().CheckGiftIsReady());
-
-    public void HideMFGGiftRedpoint() => NotifyGiftRedpoint(false);
-
-    public void NotifyGiftRedpoint(bool state) => MV.gredp_image.Node.Active = state;
-
-    private void RegisterMFGGiftIsReady() => MM.MDataAssetModule().OnGiftIsReady += NotifyGiftRedpoint;
-
-    private void UnRegisterMFGGiftIsReady() => K.FindModule<MDataAssetModule>()?.OnGiftIsReady -= NotifyGiftRedpoint;
-
     private void OnClose()
     {
         Feedback.Click();

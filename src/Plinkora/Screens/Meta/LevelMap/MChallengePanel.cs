@@ -1,14 +1,12 @@
 namespace Plinkora.Screens.Meta;
 
 /// <summary>The level map: every level in a grid that runs upward, between the player's totals and a small menu.</summary>
-public sealed partial class MChallengePanel() : MPanel("challenge_panel")
+public sealed partial class MChallengePanel() : MGiftBoxPanel<MChallengePanelView>("challenge_panel")
 {
     /// <summary>Height over width from which the top area is made taller.</summary>
     private const float TallScreen = 2;
 
     private const float TallTopHeight = 200;
-
-    private MChallengePanelView MV = null!;
 
     private static int LevelCount => MM.MDataAssetModule().levelInfoDataList.Count;
 
@@ -18,7 +16,6 @@ public sealed partial class MChallengePanel() : MPanel("challenge_panel")
     public override void DoStart()
     {
         base.DoStart();
-        MV = RequireView<MChallengePanelView>();
         if (Display.Size.Y / Display.Size.X >= TallScreen)
         {
             MV.top_recttransform.AnchoredPosition = new Vector2(0, -TallTopHeight / 2);
@@ -31,7 +28,6 @@ public sealed partial class MChallengePanel() : MPanel("challenge_panel")
         MV.daily_button.Clicked += OnOpenDailyPanel;
         MV.giftbox_button.Clicked += OnOpenFreeGiftPanel;
         Deal2StageScrollView(MM.MDataAssetModule().levelInfoDataList);
-        RegisterMFGGiftIsReady();
     }
 
     public override void Open(bool direct, object[] args)
@@ -53,7 +49,6 @@ public sealed partial class MChallengePanel() : MPanel("challenge_panel")
     {
         _stageEndlessScrollV?.RemoveEndlessControll();
         MV?.back_button.Clicked -= OnClose;
-        UnRegisterMFGGiftIsReady();
         base.DoDestroy();
     }
 
