@@ -87,6 +87,9 @@ public sealed class LoginGiftTests : ServiceTest
         );
         Assert.Contains($"resource source Diamond {paidByVideo} Login day0", Game.Events);
         Assert.Equal(1, Archive.MFGWatchedTrack);
+
+        Game.Dismiss<MDailyPanel>(daily.close_button);
+        Assert.False(Game.Home.dredp_image.Node.Active);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ public sealed partial class MHomePanel() : MPlayfieldPanel<MHomePanelView>("home
     private readonly Type[] _ignorePanel = [typeof(MHomePanel), typeof(MDataErrorPanel)];
     private Sprite? _tadaSp;
     private Sprite? _loginSp;
-    private bool _isLoginDotDismissed;
 
     public override void DoStart()
     {
@@ -39,7 +38,6 @@ public sealed partial class MHomePanel() : MPlayfieldPanel<MHomePanelView>("home
     public override void Opened()
     {
         base.Opened();
-        _isLoginDotDismissed = false;
         ShowRedPoint();
     }
 
@@ -67,13 +65,13 @@ public sealed partial class MHomePanel() : MPlayfieldPanel<MHomePanelView>("home
 
     public void ShowLoginRedPoint() => MV.dredp_image.Node.Active = MM.Archive().IsLoginGiftWaiting;
 
-    public void HideLoginRedpoint() => (MV.dredp_image.Node.Active, _isLoginDotDismissed) = (false, true);
+    public void HideLoginRedpoint() => MV.dredp_image.Node.Active = false;
 
-    /// <summary>A new day begins, and opens its gift, only after this screen has opened with the dot of the day before.</summary>
+    /// <summary>A gift that opened by itself can be used up without its button, which hides the dot, being pressed.</summary>
     private void OnDailyPanelStateChange(KPanel panel, EPanelState state)
     {
-        if (state == EPanelState.Closing && isOpened && !_isLoginDotDismissed)
-            ShowLoginRedPoint();
+        if (state == EPanelState.Closing && !MM.Archive().IsLoginGiftWaiting)
+            HideLoginRedpoint();
     }
 
     private void SetGuideBallPosition(Vector2 pos)
