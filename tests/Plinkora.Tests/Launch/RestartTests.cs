@@ -39,6 +39,9 @@ public sealed class RestartTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<WeakReference> UseTheGame(HeadlessGame game)
     {
+        game.Open<MChallengePanel>();
+        game.Open<MDailyPanel>();
+        game.Open<MFreeGiftPanel>(new FGPanelArgs(TimeScale: true));
         game.Open<MShopPanel>();
         K.AudioModule().Play(Sounds.Click);
         object?[] parts =
