@@ -3,9 +3,9 @@ namespace Kavrin;
 // Opening and closing. "Direct" skips the animation; callbacks run in a later update, once the panel has arrived.
 public partial class KUIModule
 {
-    private readonly Dictionary<KPanel, (bool Direct, object[] Args)> _waitingToOpen = [];
-    private readonly PanelCallbacks _openCallbacks = new(panel => panel.isOpened);
-    private readonly PanelCallbacks _closeCallbacks = new(panel => panel.isClosed);
+    private readonly Dictionary<KPanel, (bool Direct, object[] Args)> _waitOpenArgsDict = [];
+    private readonly PanelCallbacks _waitOpenCallBackListDict = new(panel => panel.isOpened);
+    private readonly PanelCallbacks _waitClosedCallBackListDict = new(panel => panel.isClosed);
 
     public bool OpenPanel<T>(bool direct = false, Action<KPanel>? callback = null, params object[]? args)
         where T : KPanel => OpenPanel(typeof(T), direct, callback, args);
@@ -23,17 +23,18 @@ public partial class KUIModule
     {
         if (panel is null)
             return false;
-        _openCallbacks.Add(panel, callback);
-        _closeCallbacks.Drop(panel);
+        _waitOpenCallBackListDict.Add(panel, callback);
+        _waitClosedCallBackListDict.Drop(panel);
         if (IsPanelWillOpened(panel))
         {
             Log.Info(
-                panel.GetType().FullName + (_waitingToOpen.ContainsKey(panel) ? ",正在等待打开……" : ",已经是打开的……")
+                panel.GetType().FullName
+                    + (_waitOpenArgsDict.ContainsKey(panel) ? ",正在等待打开……" : ",已经是打开的……")
             );
             return false;
         }
 
-        _waitingToOpen[panel] = (direct, args ?? []);
+        _waitOpenArgsDict[panel] = (direct, args ?? []);
         panel.PreLoad(OpenPreloaded, args);
         return true;
     }
@@ -54,11 +55,11 @@ public partial class KUIModule
     {
         if (panel is null)
             return;
-        _closeCallbacks.Add(panel, callback);
+        _waitClosedCallBackListDict.Add(panel, callback);
 
         // Before the panel hears of it, so that a request made by one of its listeners stands.
-        _openCallbacks.Drop(panel);
-        _waitingToOpen.Remove(panel);
+        _waitOpenCallBackListDict.Drop(panel);
+        _waitOpenArgsDict.Remove(panel);
         if (!DepthListOf(panel).Remove(panel))
             return;
         if (panel.requestOpened)
@@ -96,13 +97,13 @@ public partial class KUIModule
 
     /// <summary>Whether the panel has been asked to open, and not to close since.</summary>
     public bool IsPanelWillOpened(KPanel? target) =>
-        target is not null && (_waitingToOpen.ContainsKey(target) || IsPanelListed(target));
+        target is not null && (_waitOpenArgsDict.ContainsKey(target) || IsPanelListed(target));
 
     internal bool IsPanelListed(KPanel panel) => DepthListOf(panel).Contains(panel);
 
     private void OpenPreloaded(KPanel panel)
     {
-        if (!_waitingToOpen.Remove(panel, out var request))
+        if (!_waitOpenArgsDict.Remove(panel, out var request))
             return;
         DepthListOf(panel).Add(panel);
         if (panel.requestClosed)

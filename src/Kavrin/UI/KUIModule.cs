@@ -73,8 +73,8 @@ public partial class KUIModule : KModule
     public override void DoUpdate()
     {
         base.DoUpdate();
-        _openCallbacks.RunDue();
-        _closeCallbacks.RunDue();
+        _waitOpenCallBackListDict.RunDue();
+        _waitClosedCallBackListDict.RunDue();
     }
 
     public override void DoDestroy()

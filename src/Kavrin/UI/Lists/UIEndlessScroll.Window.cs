@@ -6,7 +6,7 @@ namespace Kavrin;
 public abstract partial class UIEndlessScroll<T, M>
 {
     /// <summary>Lines kept beyond the visible ones.</summary>
-    private const int MarginLines = 1;
+    private const int _hideRowCount = 1;
 
     private readonly IReadOnlyList<M> _rankInfoDataList;
     private readonly Func<M, T> _createItemFunc;
@@ -25,8 +25,8 @@ public abstract partial class UIEndlessScroll<T, M>
             return;
 
         var movingOn = index > lastIndex;
-        var first = Math.Max(index - MarginLines - 1, 1);
-        var last = Math.Min(index + VisibleLines + (movingOn ? 0 : MarginLines), LineCount);
+        var first = Math.Max(index - _hideRowCount - 1, 1);
+        var last = Math.Min(index + _showRowCount + (movingOn ? 0 : _hideRowCount), _itemAllRowCount);
         lastIndex = index;
 
         foreach (var line in _dictToShowingItem.Keys)
@@ -66,8 +66,8 @@ public abstract partial class UIEndlessScroll<T, M>
     private void BuildLine(int line, bool reusing)
     {
         var cells = _dictToShowingItem[line] = _emptyLines.TryPop(out var empty) ? empty : [];
-        var firstRecord = (line - 1) * CellsPerLine;
-        for (var place = 0; place < CellsPerLine && firstRecord + place < _rankInfoDataList.Count; place++)
+        var firstRecord = (line - 1) * _columnMax;
+        for (var place = 0; place < _columnMax && firstRecord + place < _rankInfoDataList.Count; place++)
         {
             var record = _rankInfoDataList[firstRecord + place];
             var cell = reusing ? SpareFor(record) : _createItemFunc(record);

@@ -10,7 +10,18 @@ public abstract partial class UIEndlessScroll<T, M> : IEndlessScroll
     /// <summary>Units a second below which a glide is stopped.</summary>
     private const float SlowestDrift = 5;
 
+    // A line is a row of a vertical list and a column of a horizontal one; these are named for the former.
+    protected readonly int _columnMax;
+    protected readonly int _showRowCount;
+    protected readonly Insets _itemPadding;
+
+    /// <summary>A cell's size with its padding.</summary>
+    protected readonly Vector2 _itemSize;
+
+    private readonly int _itemAllRowCount;
+    private readonly float _viewLength;
     private readonly ScrollView _scrollRect;
+    private readonly LayoutRect _content;
     private readonly bool _isVertical;
     private readonly bool _sortType;
 
@@ -33,49 +44,34 @@ public abstract partial class UIEndlessScroll<T, M> : IEndlessScroll
     )
     {
         (_isVertical, _scrollRect, _sortType) = (isVertical, scrollRect, sortType);
-        (_rankInfoDataList, _createItemFunc) = (dataList, func);
-        (ViewLength, CellsPerLine, Padding) = (viewLength, cellsPerLine, padding);
-        ItemSize = standSize + new Vector2(padding.Left + padding.Right, padding.Top + padding.Bottom);
-        LineCount = (dataList.Count + cellsPerLine - 1) / cellsPerLine;
-        VisibleLines = (int)MathF.Ceiling(viewLength / LineLength);
+        (_content, _rankInfoDataList, _createItemFunc) = (scrollRect.Content, dataList, func);
+        (_viewLength, _columnMax, _itemPadding) = (viewLength, cellsPerLine, padding);
+        _itemSize = standSize + new Vector2(padding.Left + padding.Right, padding.Top + padding.Bottom);
+        _itemAllRowCount = (dataList.Count + cellsPerLine - 1) / cellsPerLine;
+        _showRowCount = (int)MathF.Ceiling(viewLength / LineLength);
 
         (scrollRect.Vertical, scrollRect.Horizontal) = (isVertical, !isVertical);
-        (Content.AnchorMin, Content.AnchorMax) = isVertical
+        (_content.AnchorMin, _content.AnchorMax) = isVertical
             ? (Vector2.UnitY, Vector2.One)
             : (Vector2.Zero, Vector2.UnitY);
         InitScrollRect(isEndless);
     }
 
-    protected LayoutRect Content => _scrollRect.Content;
-
-    protected float ViewLength { get; }
-
-    protected int CellsPerLine { get; }
-
-    protected Insets Padding { get; }
-
-    /// <summary>A cell's size with its padding.</summary>
-    protected Vector2 ItemSize { get; }
-
-    protected int LineCount { get; }
-
-    protected int VisibleLines { get; }
-
     /// <summary>Whether line 1 lies at the far end of the content: the bottom, or the right.</summary>
     protected virtual bool IsReversed => false;
 
-    protected float LineLength => Along(ItemSize);
+    protected float LineLength => Along(_itemSize);
 
-    protected float ContentLength => Along(Content.Size);
+    protected float ContentLength => Along(_content.Size);
 
     /// <summary>How far the content can move.</summary>
-    protected float Travel => ContentLength - ViewLength;
+    protected float Travel => ContentLength - _viewLength;
 
     /// <summary>How far the view is from the content's top, or its left end.</summary>
     private float Scrolled
     {
-        get => _isVertical ? Content.AnchoredPosition.Y : -Content.AnchoredPosition.X;
-        set => Content.AnchoredPosition = _isVertical ? new Vector2(0, value) : new Vector2(-value, 0);
+        get => _isVertical ? _content.AnchoredPosition.Y : -_content.AnchoredPosition.X;
+        set => _content.AnchoredPosition = _isVertical ? new Vector2(0, value) : new Vector2(-value, 0);
     }
 
     /// <summary>The anchored position of a cell in the content. Its line is the row of a vertical list, else the column.</summary>
@@ -114,11 +110,11 @@ public abstract partial class UIEndlessScroll<T, M> : IEndlessScroll
 
     /// <summary>Where a jump to the record ends. Unless overridden its line is the third in view, or the view is at the start.</summary>
     protected virtual float ScrolledToShow(int index) =>
-        index / CellsPerLine is var linesBefore && linesBefore < VisibleLines / 2 ? 0 : (linesBefore - 2) * LineLength;
+        index / _columnMax is var linesBefore && linesBefore < _showRowCount / 2 ? 0 : (linesBefore - 2) * LineLength;
 
     /// <summary>How many cells a place lies from the middle of its line.</summary>
     protected float FromMiddle(int place, int line) =>
-        (place - (CellsPerLine - 1) * 0.5f) * (_sortType || line % 2 == 1 ? 1 : -1);
+        (place - (_columnMax - 1) * 0.5f) * (_sortType || line % 2 == 1 ? 1 : -1);
 
     private float Along(Vector2 vector) => _isVertical ? vector.Y : vector.X;
 
@@ -131,16 +127,18 @@ public abstract partial class UIEndlessScroll<T, M> : IEndlessScroll
             Log.Warning(count);
         SizeContent();
 
-        var firstLines = VisibleLines + 2 * MarginLines;
-        _isRecycling = isEndless && firstLines < LineCount;
-        for (var line = 1; line <= (_isRecycling ? firstLines : LineCount); line++)
+        var firstLines = _showRowCount + 2 * _hideRowCount;
+        _isRecycling = isEndless && firstLines < _itemAllRowCount;
+        for (var line = 1; line <= (_isRecycling ? firstLines : _itemAllRowCount); line++)
             BuildLine(line, reusing: false);
 
         if (_isRecycling)
             _scrollRect.ValueChanged += OnScrollRectValueChange;
         else if (isEndless)
             Log.Info(
-                $"{(_isVertical ? $"{typeof(T).Name}的_itemAllRowCount" : "_itemAllColumnCount")} 的总数量少于预计数量，不启用无限循环"
+                _isVertical
+                    ? typeof(T).Name + "的_itemAllRowCount 的总数量少于预计数量，不启用无限循环"
+                    : "_itemAllColumnCount 的总数量少于预计数量，不启用无限循环"
             );
         else if (_isVertical && !IsReversed)
             Log.Info("不启用无限循环");
@@ -148,14 +146,22 @@ public abstract partial class UIEndlessScroll<T, M> : IEndlessScroll
 
     private void SizeContent()
     {
-        var length = LineLength * LineCount + (_isVertical ? Padding.Bottom : 0);
+        var length = LineLength * _itemAllRowCount + (_isVertical ? _itemPadding.Bottom : 0);
         var room = Along(_scrollRect.Layout.Size);
         if (IsReversed && length < room)
         {
             Log.Warning("内容太少了");
             length = room;
         }
-        Content.SizeDelta = _isVertical ? Content.SizeDelta with { Y = length } : Content.SizeDelta with { X = length };
+        _content.SizeDelta = _isVertical
+            ? _content.SizeDelta with
+            {
+                Y = length,
+            }
+            : _content.SizeDelta with
+            {
+                X = length,
+            };
         if (IsReversed)
             Scrolled = Travel;
     }

@@ -27,5 +27,5 @@ public sealed class UIEndlessScrollH<T, M>(
     where T : KUIComponent, IEndlessScrollComp<M>
 {
     public override Vector2 GetPositionByIndex(int columnIndex, int rowIndex) =>
-        ItemSize * new Vector2(columnIndex, -FromMiddle(rowIndex, columnIndex));
+        _itemSize * new Vector2(columnIndex, -FromMiddle(rowIndex, columnIndex));
 }

@@ -29,8 +29,8 @@ public sealed class UIEndlessScrollReverseH<T, M>(
     protected override bool IsReversed => true;
 
     public override Vector2 GetPositionByIndex(int columnIndex, int rowIndex) =>
-        new(ContentLength - (columnIndex - 1) * LineLength, ItemSize.Y * FromMiddle(rowIndex, columnIndex));
+        new(ContentLength - (columnIndex - 1) * LineLength, _itemSize.Y * FromMiddle(rowIndex, columnIndex));
 
     protected override float ScrolledToShow(int index) =>
-        ContentLength + Padding.Right - (index / CellsPerLine + VisibleLines) * LineLength;
+        ContentLength + _itemPadding.Right - (index / _columnMax + _showRowCount) * LineLength;
 }

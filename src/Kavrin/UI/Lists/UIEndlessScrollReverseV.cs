@@ -29,9 +29,9 @@ public sealed class UIEndlessScrollReverseV<T, M>(
     protected override bool IsReversed => true;
 
     public override Vector2 GetPositionByIndex(int columnIndex, int rowIndex) =>
-        new(ItemSize.X * FromMiddle(columnIndex, rowIndex), (rowIndex - 1) * LineLength - ContentLength);
+        new(_itemSize.X * FromMiddle(columnIndex, rowIndex), (rowIndex - 1) * LineLength - ContentLength);
 
     /// <summary>This list counts its records from 1, as levels are, and shows the line at the bottom of the view.</summary>
     protected override float ScrolledToShow(int index) =>
-        Travel - (index - 1) / CellsPerLine * LineLength + Padding.Bottom;
+        Travel - (index - 1) / _columnMax * LineLength + _itemPadding.Bottom;
 }

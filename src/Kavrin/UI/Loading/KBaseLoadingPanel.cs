@@ -16,12 +16,12 @@ public class KBaseLoadingPanel(string templateName) : KPanel(templateName, Above
     private const int AboveEverything = 1000;
     private const float RatePerFrame = 0.01f;
 
+    protected float _targetRate;
+
     private KBaseLoadingPanelView? _myView;
     private int? _shownPercent;
 
     public float showRate { get; private set; }
-
-    protected float TargetRate { get; private set; }
 
     public override void DoStart()
     {
@@ -32,7 +32,7 @@ public class KBaseLoadingPanel(string templateName) : KPanel(templateName, Above
     public override void Open(bool direct, object[] args)
     {
         base.Open(direct, args);
-        TargetRate = showRate = 0;
+        _targetRate = showRate = 0;
         _shownPercent = null;
         _myView?.progress_bar?.Value = 0;
         _myView?.progress_text?.Text = "00%";
@@ -48,11 +48,11 @@ public class KBaseLoadingPanel(string templateName) : KPanel(templateName, Above
     {
         base.DoUpdate();
         if (K.GameMachine().trunkState is KGameState state)
-            TargetRate = state.progress;
+            _targetRate = state.progress;
         if (showRate >= 1)
             return;
 
-        showRate = Math.Min(showRate + RatePerFrame, TargetRate);
+        showRate = Math.Min(showRate + RatePerFrame, _targetRate);
         if (showRate > Full)
             showRate = 1;
         var percent = (int)MathF.Round(showRate * 100);

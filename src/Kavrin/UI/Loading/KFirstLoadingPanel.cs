@@ -36,7 +36,7 @@ public class KFirstLoadingPanel() : KBaseLoadingPanel("first_loading_panel")
     public override void Close(bool direct)
     {
         base.Close(direct);
-        if (TargetRate >= Full)
+        if (_targetRate >= Full)
             RecordLaunch();
     }
 

@@ -6,7 +6,7 @@ public partial class KPanel
     private const int PreparedComponents = 10;
 
     private readonly HashSet<string> _inPreloadingAssetPathList = [];
-    private Action<KPanel>? _preloadCallBacks;
+    private Action<KPanel>? _preloadCallBackList;
     private object[] _preloadArgs = [];
 
     private string TemplatePath => K.UIModule().GetUIAssetShortPath(templateName, EUIAsset.Panel);
@@ -14,7 +14,7 @@ public partial class KPanel
     /// <summary>Loads the panel's assets and binds its template. The callback never runs inside this call.</summary>
     public void PreLoad(Action<KPanel>? callback = null, params object[]? args)
     {
-        _preloadCallBacks += callback;
+        _preloadCallBackList += callback;
         _preloadArgs = args ?? [];
 
         Request(PreLoadUIAtlas([]), path => K.Pool<KAtlasPool>().GetAsset(path, (path, _, _) => OnArrived(path), []));
@@ -77,8 +77,8 @@ public partial class KPanel
             return;
         if (sceneobject is null)
             BindInstance();
-        var callbacks = _preloadCallBacks;
-        _preloadCallBacks = null;
+        var callbacks = _preloadCallBackList;
+        _preloadCallBackList = null;
         callbacks?.Invoke(this);
     }
 }

@@ -6,7 +6,7 @@ public abstract class CardQueuePanel<TRecord>(string templateName, int fixDepth,
     where TRecord : class
 {
     private readonly Queue<TRecord> _waitingShowStaffs = new();
-    private KUIComponent? _showingComp;
+    private KUIComponent? _showingStaffComp;
     private Node? _parent;
 
     /// <summary>The button that covers the panel and holds the card.</summary>
@@ -23,8 +23,8 @@ public abstract class CardQueuePanel<TRecord>(string templateName, int fixDepth,
 
     public void ShowAnStaff(TRecord args)
     {
-        DestroyIfAlive(_showingComp);
-        _showingComp = MakeCard(args, _parent);
+        DestroyIfAlive(_showingStaffComp);
+        _showingStaffComp = MakeCard(args, _parent);
     }
 
     public void OnClickShowNextStaff()
@@ -38,8 +38,8 @@ public abstract class CardQueuePanel<TRecord>(string templateName, int fixDepth,
     public void OnClickClose()
     {
         _waitingShowStaffs.Clear();
-        DestroyIfAlive(_showingComp);
-        _showingComp = null;
+        DestroyIfAlive(_showingStaffComp);
+        _showingStaffComp = null;
         K.UIModule().ClosePanel(this, ClosesDirectly);
     }
 

@@ -58,7 +58,7 @@ public sealed partial class UISliderViewController<T, M>
     /// <summary>Turns the page once the strip has been dragged half a page from its rest.</summary>
     public void CheckItemVector(MoveDirection direction)
     {
-        var pages = (_ScrollRectTransform.AnchoredPosition.X - RestX) / _pageWidth;
+        var pages = (_ScrollRectTransform.AnchoredPosition.X - RestX) / PageWidth;
         if ((direction, pages) is not ((MoveDirection.Right, < -0.5f) or (MoveDirection.Left, > 0.5f)))
             return;
         TurnPage(-Math.Sign(pages));

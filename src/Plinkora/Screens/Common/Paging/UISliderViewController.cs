@@ -11,7 +11,7 @@ public sealed partial class UISliderViewController<T, M>
 
     private readonly Node _sliderGameObj;
     private readonly CanvasGroup _canvasGroup;
-    private readonly float _pageWidth;
+    private readonly Vector2 _ItemBound;
     private readonly float _basePositionY;
     private readonly List<T> _itemList;
     private readonly LayoutRect _ScrollRectTransform;
@@ -36,7 +36,7 @@ public sealed partial class UISliderViewController<T, M>
     )
     {
         (_sliderGameObj, _key2Dict, _messageDict) = (sliderGameObj, key2Dict, messageDict);
-        (_pageWidth, _itemList, _basePositionY) = (ItemBound.X, itemList, basePositionY);
+        (_ItemBound, _itemList, _basePositionY) = (ItemBound, itemList, basePositionY);
         _ScrollRectTransform = ScrollRectTransform;
         _canvasGroup = sliderGameObj.Require<CanvasGroup>();
 
@@ -59,7 +59,9 @@ public sealed partial class UISliderViewController<T, M>
         set => field = Wrap(value);
     }
 
-    private float RestX => _pageWidth * _sliderIndex;
+    private float PageWidth => _ItemBound.X;
+
+    private float RestX => PageWidth * _sliderIndex;
 
     /// <param name="index">The page, from 1.</param>
     public void GoToAimPosition(uint index)
@@ -100,7 +102,7 @@ public sealed partial class UISliderViewController<T, M>
     private void Fill(int slot)
     {
         var fromMiddle = slot - 1;
-        _itemList[slot].recttransform?.AnchoredPosition = new Vector2(fromMiddle * _pageWidth - RestX, _basePositionY);
+        _itemList[slot].recttransform?.AnchoredPosition = new Vector2(fromMiddle * PageWidth - RestX, _basePositionY);
         _itemList[slot].RefleshCompMessage(messageKey, _messageDict[_key2Dict[Wrap(PreItemIndex + fromMiddle)]]);
     }
 
