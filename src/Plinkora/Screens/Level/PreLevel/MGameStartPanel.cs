@@ -23,7 +23,8 @@ public sealed partial class MGameStartPanel() : MPanel("gamestart_panel", MPanel
         Label[] numbers = [.. MV.addnum_recttransform.Node.GetAllBelow<Label>()];
         foreach (var (index, number) in numbers.Index())
             number.Text = Traces.Text((index + 1) * StripStep);
-        mRollingMoveComp = new([.. numbers.Select(number => number.Layout)], StripPitch, StripPitch, StripSpeed);
+        LayoutRect[] items = [.. numbers.Select(number => number.Layout)];
+        mRollingMoveComp = new(items, firstAnchorPosY: 0, maxAnchorPosY: StripPitch, itemSizeY: StripPitch, StripSpeed);
     }
 
     public override void Open(bool direct, object[] args)

@@ -7,24 +7,40 @@ public sealed class MRookieRollingController : KLogic
     private const float RestSeconds = 1;
     private const float Resting = -1;
 
-    private readonly LayoutRect[] _items;
+    private readonly float _firstAnchorPosY;
     private readonly float _maxAnchorPosY;
     private readonly float _itemSizeY;
     private readonly int _speed;
-    private int _top;
+    private RectNode? _firstNode;
+    private RectNode? _lastNode;
     private bool _isMoving;
     private float _length = Resting;
     private Tween? _rest;
 
+    /// <param name="itemsRects">From the top down.</param>
+    /// <param name="firstAnchorPosY">Only recorded: a reset puts the top item at its anchor.</param>
     /// <param name="maxAnchorPosY">The height above which the top item goes to the end.</param>
     /// <param name="speed">In units per second.</param>
-    public MRookieRollingController(LayoutRect[] itemsRects, float maxAnchorPosY, float itemSizeY, int speed)
+    public MRookieRollingController(
+        LayoutRect[] itemsRects,
+        float firstAnchorPosY,
+        float maxAnchorPosY,
+        float itemSizeY,
+        int speed
+    )
     {
         if (itemsRects.Length > MostItems)
             throw new InvalidOperationException("array length > 10 is Invalid");
-        (_items, _maxAnchorPosY, _itemSizeY, _speed) = (itemsRects, maxAnchorPosY, itemSizeY, speed);
+        (_firstAnchorPosY, _maxAnchorPosY, _itemSizeY, _speed) = (firstAnchorPosY, maxAnchorPosY, itemSizeY, speed);
+        foreach (var rect in itemsRects)
+        {
+            _lastNode = CreateNode(_lastNode, rect);
+            _firstNode ??= _lastNode;
+        }
         ResetPosition();
     }
+
+    private float FrameStep => _speed * Clock.Delta;
 
     public void BeginMove()
     {
@@ -44,13 +60,12 @@ public sealed class MRookieRollingController : KLogic
     public void BeginMoveDuration(float length) => _length = length;
 
     /// <summary>One frame's movement, whatever is left of the step.</summary>
-    public void MoveItemRect() => MoveLink(_speed * Clock.Delta);
+    public void MoveItemRect() => MoveLink(_firstNode, FrameStep);
 
     public void ResetPosition()
     {
-        _top = 0;
-        for (var i = 0; i < _items.Length; i++)
-            _items[i].AnchoredPosition = new Vector2(0, -i * _itemSizeY);
+        for (var node = _firstNode; node is not null; node = node.nextNode)
+            ResetItemPosition(node);
     }
 
     public override void DoUpdate()
@@ -62,30 +77,49 @@ public sealed class MRookieRollingController : KLogic
         MoveFixedDuration();
     }
 
+    private static RectNode CreateNode(RectNode? preNode, LayoutRect rect)
+    {
+        var node = new RectNode(preNode, nextNode: null, rect);
+        preNode?.nextNode = node;
+        return node;
+    }
+
+    /// <summary>Moves the node and all below it.</summary>
+    private static void MoveLink(RectNode? node, float offsetY)
+    {
+        for (; node is not null; node = node.nextNode)
+            node.selfRect.AnchoredPosition += new Vector2(0, offsetY);
+    }
+
+    private void ResetItemPosition(RectNode node) =>
+        node.selfRect.AnchoredPosition = node.preNode is { } above
+            ? above.selfRect.AnchoredPosition - new Vector2(0, _itemSizeY)
+            : Vector2.Zero;
+
     private void CheckSwapPosition()
     {
-        if (_items.Length == 0 || _items[_top].AnchoredPosition.Y <= _maxAnchorPosY)
+        if (_firstNode is not { } top || top.selfRect.AnchoredPosition.Y <= _maxAnchorPosY)
             return;
-        _items[_top].AnchoredPosition -= new Vector2(0, _items.Length * _itemSizeY);
-        _top = (_top + 1) % _items.Length;
+        if (top.nextNode is { } second)
+        {
+            (_firstNode, second.preNode) = (second, null);
+            (top.preNode, top.nextNode) = (_lastNode, null);
+            _lastNode!.nextNode = top;
+            _lastNode = top;
+        }
+        ResetItemPosition(top);
     }
 
     private void MoveFixedDuration()
     {
         if (_length <= 0)
             return;
-        var step = _speed * Clock.Delta;
-        MoveLink(Math.Min(_length, step));
+        var step = FrameStep;
+        MoveLink(_firstNode, Math.Min(_length, step));
         _length -= step;
         if (_length > 0)
             return;
         _length = Resting;
         _rest = Tweens.After(RestSeconds, () => BeginMoveDuration(_itemSizeY), unscaledTime: true);
-    }
-
-    private void MoveLink(float offsetY)
-    {
-        foreach (var item in _items)
-            item.AnchoredPosition += new Vector2(0, offsetY);
     }
 }
