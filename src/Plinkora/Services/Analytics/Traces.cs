@@ -12,33 +12,26 @@ public static class Traces
     private const string SwitchedOn = "1";
     private const string SwitchedOff = "2";
 
+    private static string Player => MM.Archive().GetOstrelID();
+
     public static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     public static string Flag(bool value) => value ? "1" : "0";
 
     public static void DiamondsGained(DiamondSource source, int amount, int? balance = null) =>
-        Diamonds(source, amount, balance, level: null, spent: false);
+        Diamonds(source, level: null, Text(amount), Text(balance ?? MM.Archive().GetCurrency()), spent: false);
 
-    public static void DiamondsSpent(DiamondSource source, int amount, int? level = null) =>
-        Diamonds(source, amount, balance: null, level, spent: true);
+    public static void DiamondsSpent(DiamondSource source, int amount) =>
+        Diamonds(source, level: null, Text(amount), Text(MM.Archive().GetCurrency()), spent: true);
 
-    public static void BoosterGained(BoosterSource source, int key, int amount, int stock, int? level = null) =>
-        Booster(source, Text(key), amount, stock, level, used: false);
+    public static void Diamonds(DiamondSource source, int? level, string amount, string balance, bool spent) =>
+        MOstrel.Instance?.OstrelT0G(Player, Mode, Level(level), Text((int)source), Currency, amount, balance, Flag(spent));
 
-    public static void BoosterUsed(BoosterSource source, int key, int amount, int stock, int? level = null) =>
-        Booster(source, Text(key), amount, stock, level, used: true);
+    public static void BoosterGained(BoosterSource source, int key, int amount, int stock) =>
+        Booster(source, level: null, Text(key), Text(amount), Text(stock), used: Flag(false));
 
-    public static void Booster(BoosterSource source, string item, int amount, int stock, int? level, bool used) =>
-        MOstrel.Instance?.OstrelT0H(
-            MM.Archive().GetOstrelID(),
-            Mode,
-            Level(level),
-            Text((int)source),
-            item,
-            Text(amount),
-            Text(stock),
-            Flag(used)
-        );
+    public static void Booster(BoosterSource source, int? level, string item, string amount, string stock, string used) =>
+        MOstrel.Instance?.OstrelT0H(Player, Mode, Level(level), Text((int)source), item, amount, stock, used);
 
     public static void VideoButtonShown(VideoButton button)
     {
@@ -48,18 +41,6 @@ public static class Traces
 
     public static void VideoButtonPressed(VideoButton button, bool ready, bool switchedOn = true) =>
         MOstrel.Instance?.OstrelT0O(Text((int)button), Flag(ready), switchedOn ? SwitchedOn : SwitchedOff);
-
-    private static void Diamonds(DiamondSource source, int amount, int? balance, int? level, bool spent) =>
-        MOstrel.Instance?.OstrelT0G(
-            MM.Archive().GetOstrelID(),
-            Mode,
-            Level(level),
-            Text((int)source),
-            Currency,
-            Text(amount),
-            Text(balance ?? MM.Archive().GetCurrency()),
-            Flag(spent)
-        );
 
     private static string Level(int? level) => Text(level ?? MM.Archive().MOstrelPreLevel);
 }

@@ -14,12 +14,14 @@ public sealed class MPropTipsPanel() : MPanel("propTips_panel")
     private readonly PlayFreeze _freeze = new();
     private readonly List<PropbtnRowData> _propBtnDatas = [];
     private MPropTipsPanelView MV = null!;
+    private ScrollView _scrollRect = null!;
     private UIEndlessScrollV<MPropTipsComp, PropbtnRowData>? _propdecrEndlessScrollV;
 
     public override void DoStart()
     {
         base.DoStart();
         MV = RequireView<MPropTipsPanelView>();
+        _scrollRect = MV.scorll_scrollrect;
         Deal2PropDecrScrollView();
         MV.close_button.Clicked += OnClose;
     }
@@ -60,16 +62,15 @@ public sealed class MPropTipsPanel() : MPanel("propTips_panel")
             );
         }
 
-        var scroll = MV.scorll_scrollrect;
         _propdecrEndlessScrollV = new(
-            scroll,
-            scroll.Layout.Size.Y,
+            _scrollRect,
+            _scrollRect.Layout.Size.Y,
             _columnMax,
             RowSize,
             RowPadding,
             _propBtnDatas,
             isEndless: false,
-            booster => new MPropTipsComp(booster, scroll.Content.Node),
+            booster => new MPropTipsComp(booster, _scrollRect.Content.Node),
             sortType: true
         );
     }

@@ -3,6 +3,8 @@ namespace Plinkora.Screens.Level;
 // The touch area, and the buttons that lead to other screens.
 public sealed partial class MGamePanel
 {
+    private Button _btn_touchArea = null!;
+
     public override void OnPressBack()
     {
         base.OnPressBack();
@@ -11,8 +13,9 @@ public sealed partial class MGamePanel
 
     private void InitButtons()
     {
-        // The launcher sees the release by itself.
-        KEventTriggerListener.Get(MV.gameworld_recttransform.Node).onDown = OnTouchDown;
+        _btn_touchArea = MV.gameworld_recttransform.Node.Require<Button>();
+        var touches = KEventTriggerListener.Get(_btn_touchArea.Node);
+        (touches.onDown, touches.onUp) = (OnTouchDown, OnTouchUp);
         MV.pause_button.Clicked += OnOpenPausePanel;
         MV.shop_button.Clicked += OnOpenShopPanel;
         MV.giftbox_button.Clicked += OnOpenFreeGiftPanel;
@@ -21,6 +24,9 @@ public sealed partial class MGamePanel
     }
 
     private void OnTouchDown(Node touched) => _gamingScene?.isTouching = true;
+
+    /// <summary>The launcher sees the release by itself, and needs the touch flag still set when it does.</summary>
+    private static void OnTouchUp(Node touched) { }
 
     private static void OnOpenPausePanel()
     {

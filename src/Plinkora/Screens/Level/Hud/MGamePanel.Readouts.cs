@@ -10,6 +10,8 @@ public sealed partial class MGamePanel
     private const float BallLabelRoom = 80;
     private const float BallLabelStep = 15;
 
+    private LayoutRect _rect_ballCount = null!;
+    private Image[] _img_stars = [];
     private Sprite? _star_1;
     private Sprite? _star_2;
     private Sprite? _speedSp1;
@@ -22,9 +24,9 @@ public sealed partial class MGamePanel
             return;
         MV.score_text.Text = Traces.Text(score);
         MV.progress_image.FillAmount = fill;
-        ShowStar(MV.star1_image, lit: true);
-        ShowStar(MV.star2_image, fill >= SecondStar);
-        ShowStar(MV.star3_image, fill >= 1);
+        ShowStar(_img_stars[0], lit: true);
+        ShowStar(_img_stars[1], fill >= SecondStar);
+        ShowStar(_img_stars[2], fill >= 1);
     }
 
     public void OnChangeLevel(int level)
@@ -47,7 +49,7 @@ public sealed partial class MGamePanel
             return;
         MoveGuideBall(point);
         var (x, limit) = (ToCanvas(point.X), _worldWidth / 2 - BallLabelRoom);
-        MV.ballcount_text.Layout.AnchoredPosition = x < limit ? new Vector2(x, 0) : new Vector2(limit, BallLabelStep);
+        _rect_ballCount.AnchoredPosition = x < limit ? new Vector2(x, 0) : new Vector2(limit, BallLabelStep);
     }
 
     public void OnAddSpeedControll(int speed)
@@ -81,6 +83,8 @@ public sealed partial class MGamePanel
 
     private void InitReadouts()
     {
+        _rect_ballCount = MV.ballcount_text.Layout;
+        _img_stars = [MV.star1_image, MV.star2_image, MV.star3_image];
         _star_1 = GameSprites.Get(MSpriteAtlasKey.img_star_yellow_little);
         _star_2 = GameSprites.Get(MSpriteAtlasKey.img_star_gray_little);
         _speedSp1 = GameSprites.Get(MSpriteAtlasKey.SpeedTwice);

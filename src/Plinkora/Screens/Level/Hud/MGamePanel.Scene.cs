@@ -9,13 +9,15 @@ public sealed partial class MGamePanel
         {
             Deal2RemoveGamingAction();
             _gamingScene = scene;
-            Deal2AddGamingAction(scene);
+            Deal2AddGamingAction();
         }
         return _gamingScene ?? throw new InvalidOperationException("The heads-up display needs the playing scene.");
     }
 
-    private void Deal2AddGamingAction(GamingScene scene)
+    private void Deal2AddGamingAction()
     {
+        if (_gamingScene is not { } scene)
+            return;
         scene.onChangeScore += OnChangeScore;
         scene.onChangeLevel += OnChangeLevel;
         scene.onBallCountChange += OnBallPositionChange;
@@ -43,7 +45,7 @@ public sealed partial class MGamePanel
     private void Deal2ResetAndUpdateUIComponent(GamingScene scene)
     {
         MV.stage_text.Text = KTools.GetLanguageText(TextKeys.Level);
-        MV.ballcount_text.Layout.AnchoredPosition = Vector2.Zero;
+        _rect_ballCount.AnchoredPosition = Vector2.Zero;
         if (scene.blockMgr is { } grid && K.SheetData<LevelInfoSheetData>().GetRowData(grid.key) is { } level)
         {
             MV.sortindex_text.Text = Traces.Text(level.sortIndex);

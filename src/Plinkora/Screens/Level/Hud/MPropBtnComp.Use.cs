@@ -6,6 +6,10 @@ public sealed partial class MPropBtnComp
     /// <summary>The game time for which a booster that can be repeated ignores presses.</summary>
     private const float RestSeconds = 0.5f;
 
+    private static GamingScene? gamingScene => GamingScene.Current;
+
+    private static int? LevelInPlay => gamingScene?.blockMgr?.precentLevel;
+
     private Action? ChooseAnOnClickEvent() =>
         Key switch
         {
@@ -38,51 +42,61 @@ public sealed partial class MPropBtnComp
     /// <param name="effect">The operation of a booster that always works.</param>
     private void Use(bool isStillAble, Func<GamingScene, bool>? attempt = null, Action<GamingScene>? effect = null)
     {
-        if (GamingScene.Current is not { IsInPlay: true, blockMgr.precentLevel: var level } scene)
+        if (gamingScene is not { IsInPlay: true } scene)
             return;
         var fromStock = HasInventory();
         if (!fromStock && !MM.Archive().CheckCanCostCurrency(_data.price))
         {
-            ShowMoneyNoEnoughTips(level);
+            ShowMoneyNoEnoughTips(_data.price);
             return;
         }
         if (attempt?.Invoke(scene) == false)
             return;
 
         if (!fromStock)
-            Buy(level);
+            Buy();
         effect?.Invoke(scene);
         if (fromStock)
-            Traces.BoosterUsed(BoosterSource.Play, Key, 1, MM.Archive().AddPropBtnCount(-1, Key), level);
-        InformUseProp(scene, isStillAble);
+            TraceOne(stock: MM.Archive().AddPropBtnCount(-1, Key), used: true);
+        InformUseProp(Key - ChangeBlocks, isStillAble);
         if (!fromStock)
             K.Panel<MGamePanel>()
                 ?.costCompList.Add(new MCostCoinsComponent(_data.price, recttransform!, isRemove: true));
     }
 
     /// <summary>The booster is spent at once, so it passes through the stock only in the trace.</summary>
-    private void Buy(int level)
+    private void Buy()
     {
-        MM.Archive().ReduceCurrency(_data.price);
-        Traces.DiamondsSpent(DiamondSource.BoosterBought, _data.price, level);
-        Traces.BoosterGained(BoosterSource.Play, Key, 1, stock: 1, level);
-        Traces.BoosterUsed(BoosterSource.Play, Key, 1, stock: 0, level);
+        var balance = MM.Archive().ReduceCurrency(_data.price);
+        SendOstrelT0G(Traces.Text(_data.price), Traces.Text(balance));
+        TraceOne(stock: 1, used: false);
+        TraceOne(stock: 0, used: true);
         MGAEvent.SinkProp(_data.price, Traces.Text(Key));
     }
 
-    private void InformUseProp(GamingScene scene, bool isStillAble)
+    private void InformUseProp(int index, bool isStillAble)
     {
         MGAEvent.DSUseProp(Traces.Text(Key));
-        scene.OnUseProp(Key - ChangeBlocks);
+        gamingScene?.OnUseProp(index);
         SetInteractable(false);
         MM.MTaskModule().GetTask<MUsePropTask>()?.AddTaskProcess(1);
         if (isStillAble)
             K.CallBackModule().AddCallBack(RestSeconds, _ => SetInteractable(true));
     }
 
-    private static void ShowMoneyNoEnoughTips(int level)
+    /// <summary>The shop is the same whatever the cost.</summary>
+    private static void ShowMoneyNoEnoughTips(int cost)
     {
-        MShopPanel.Visit(ShopEntrance.Booster, level);
+        MShopPanel.Visit(ShopEntrance.Booster, LevelInPlay);
         MGAEvent.DSShop("PopUp");
     }
+
+    private void TraceOne(int stock, bool used) =>
+        SendOstrelT0H(Traces.Text(Key), "1", Traces.Text(stock), Traces.Flag(used));
+
+    private static void SendOstrelT0H(string I, string C, string A, string O) =>
+        Traces.Booster(BoosterSource.Play, LevelInPlay, I, C, A, O);
+
+    private static void SendOstrelT0G(string C, string A) =>
+        Traces.Diamonds(DiamondSource.BoosterBought, LevelInPlay, C, A, spent: true);
 }

@@ -18,6 +18,7 @@ public sealed partial class MPropBtnComp : KPoolUIComponent
 
     private readonly PropbtnRowData _data;
     private readonly MBtnPropCompView MV;
+    private readonly LayoutRect _imageRect;
     private Tween? _mTweener;
 
     /// <param name="data">Without a row the button stays hidden.</param>
@@ -25,6 +26,7 @@ public sealed partial class MPropBtnComp : KPoolUIComponent
         : base(Template, parent.Node)
     {
         MV = RequireView<MBtnPropCompView>();
+        _imageRect = MV.use_button.Node.Require<LayoutRect>();
         _data = data ?? new PropbtnRowData();
         MV.Node.Active = data is not null;
         recttransform!.AnchoredPosition = _data.anrposition;
@@ -43,7 +45,7 @@ public sealed partial class MPropBtnComp : KPoolUIComponent
 
     public void ShowScaleAnim(float delay) =>
         _mTweener = Tweens.Scale(
-            MV.use_button.Node,
+            _imageRect.Node,
             new Vector2(PulseScale),
             PulseSeconds,
             PulseLoops,
@@ -54,7 +56,7 @@ public sealed partial class MPropBtnComp : KPoolUIComponent
     public void StopScaleAnim()
     {
         _mTweener?.Kill();
-        MV.use_button.Node.LocalScale = Vector2.One;
+        _imageRect.Node.LocalScale = Vector2.One;
     }
 
     public override void DoDestroy()

@@ -26,8 +26,8 @@ public sealed partial class MGameStartPanel : IWatchAD
 
         // To the trace the balls are a booster that is gained and used at once.
         var item = $"startadd_{Traces.Text(_currentAdward)}";
-        Traces.Booster(BoosterSource.ExtraBallsVideo, item, amount: 1, stock: 1, panelargs?.level, used: false);
-        Traces.Booster(BoosterSource.ExtraBallsVideo, item, amount: 1, stock: 0, panelargs?.level, used: true);
+        Traces.Booster(BoosterSource.ExtraBallsVideo, panelargs?.level, item, amount: "1", stock: "1", used: "0");
+        Traces.Booster(BoosterSource.ExtraBallsVideo, panelargs?.level, item, amount: "1", stock: "0", used: "1");
 
         ShowGotBall();
         var picture = GameSprites.Get(MSpriteAtlasKey.IMG_UP_BALLS_BIG);
