@@ -90,14 +90,17 @@ public sealed class ExtraBallsTests : EndingTest
         Assert.Equal(trace, Game.Events.SingleOrDefault(line => line.StartsWith("T0R I=6", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void The_strip_rests_on_each_count_in_turn_even_when_reopened_during_a_rest()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void The_strip_rests_on_each_count_in_turn_even_when_reopened_during_a_rest_or_over_frozen_play(float scale)
     {
         var view = Game.PreviewLevel(2);
         Game.StepSeconds(1.1);
         Game.PassPreLevel();
         Game.Field.RestartFrom(LevelOrigin.Pause);
         Game.WaitFor<MGameStartPanel>();
+        Clock.Scale = scale;
         Game.StepSeconds(0.8);
 
         foreach (var count in (string[])["10", "15", "20", "5", "10"])

@@ -40,7 +40,8 @@ public sealed class MRookieRollingController : KLogic
         ResetPosition();
     }
 
-    private float FrameStep => _speed * Clock.Delta;
+    /// <summary>The booster help may freeze play under the strip, and a still strip would seem to promise its number.</summary>
+    private float FrameStep => _speed * (Clock.Scale > 0 ? Clock.Delta : Clock.UnscaledDelta);
 
     public void BeginMove()
     {
