@@ -25,13 +25,28 @@ public static class Traces
         Diamonds(source, level: null, Text(amount), Text(MM.Archive().GetCurrency()), spent: true);
 
     public static void Diamonds(DiamondSource source, int? level, string amount, string balance, bool spent) =>
-        MOstrel.Instance?.OstrelT0G(Player, Mode, Level(level), Text((int)source), Currency, amount, balance, Flag(spent));
+        MOstrel.Instance?.OstrelT0G(
+            Player,
+            Mode,
+            Level(level),
+            Text((int)source),
+            Currency,
+            amount,
+            balance,
+            Flag(spent)
+        );
 
     public static void BoosterGained(BoosterSource source, int key, int amount, int stock) =>
         Booster(source, level: null, Text(key), Text(amount), Text(stock), used: Flag(false));
 
-    public static void Booster(BoosterSource source, int? level, string item, string amount, string stock, string used) =>
-        MOstrel.Instance?.OstrelT0H(Player, Mode, Level(level), Text((int)source), item, amount, stock, used);
+    public static void Booster(
+        BoosterSource source,
+        int? level,
+        string item,
+        string amount,
+        string stock,
+        string used
+    ) => MOstrel.Instance?.OstrelT0H(Player, Mode, Level(level), Text((int)source), item, amount, stock, used);
 
     public static void VideoButtonShown(VideoButton button)
     {

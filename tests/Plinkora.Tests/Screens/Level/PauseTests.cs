@@ -58,14 +58,25 @@ public sealed class PauseTests : EndingTest
         Assert.Equal((1, "btn_sound"), (audio.effect_volume, button.Image.Sprite.Name));
     }
 
-    [Fact]
-    public void A_pause_in_the_last_moment_of_a_level_does_not_freeze_its_result()
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("shop")]
+    [InlineData("gift")]
+    public void A_screen_opened_in_the_last_moment_of_a_level_does_not_freeze_its_result(string screen)
     {
-        Game.Tap(Game.EnterLevel(1).pause_button);
+        var hud = Game.EnterLevel(1);
+        var (button, panel) = screen switch
+        {
+            "pause" => (hud.pause_button, (KPanel)Game.Panel<MPausePanel>()),
+            "shop" => (hud.shop_button, Game.Panel<MShopPanel>()),
+            _ => (hud.giftbox_button, Game.Panel<MFreeGiftPanel>()),
+        };
+        Game.Tap(button);
         Game.Field.Deal2FinishGame();
 
         Game.WaitFor<MOverPanel>();
-        Assert.Equal((false, 1), (Game.IsOpen<MPausePanel>(), Clock.Scale));
+        Game.StepSeconds(1);
+        Assert.Equal((false, 1), (panel.isOpened, Clock.Scale));
     }
 
     private MPausePanelView Pause(MGamePanelView hud)

@@ -5,6 +5,17 @@ public sealed partial class MGamePanel
 {
     private Button _btn_touchArea = null!;
 
+    /// <summary>
+    /// For the screens that end a level. One of these, asked for in the level's last moment, would lie under them, out
+    /// of reach, and hold their clocks still.
+    /// </summary>
+    public static void DismissFreezingScreens() =>
+        K.UIModule()
+            .ClosePanel(
+                [typeof(MPausePanel), typeof(MShopPanel), typeof(MFreeGiftPanel), typeof(MPropTipsPanel)],
+                except: false
+            );
+
     public override void OnPressBack()
     {
         base.OnPressBack();

@@ -13,12 +13,6 @@ public sealed class MPausePanel() : MPanel("pause_panel", MPanelType.Middle)
 
     private static bool IsSoundOn => K.AudioModule().effect_volume > 0;
 
-    /// <summary>
-    /// For the screens that end a level. A pause asked for in the level's last moment would lie under them, out of
-    /// reach, and hold their clocks still.
-    /// </summary>
-    public static void Dismiss() => K.UIModule().ClosePanel<MPausePanel>(direct: true);
-
     public override void DoStart()
     {
         base.DoStart();

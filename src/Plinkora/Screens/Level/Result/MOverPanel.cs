@@ -28,8 +28,7 @@ public sealed partial class MOverPanel() : MGiftBoxPanel<MOverPanelView>("over_p
 
     public override void Open(bool direct, object[] args)
     {
-        MPausePanel.Dismiss();
-        K.UIModule().ClosePanel<MPropTipsPanel>(direct: true);
+        MGamePanel.DismissFreezingScreens();
         base.Open(direct, args);
         if (args is [int[] record, ..])
             _openArgs = LevelResult.From(record);

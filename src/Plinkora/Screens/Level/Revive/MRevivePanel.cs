@@ -30,7 +30,7 @@ public sealed class MRevivePanel() : MPanel("revive_panel")
 
     public override void Open(bool direct, object[] args)
     {
-        MPausePanel.Dismiss();
+        MGamePanel.DismissFreezingScreens();
         base.Open(direct, args);
         openArgs = RecordOrClose<OpenArgs>(args);
         if (openArgs is null)
