@@ -9,6 +9,7 @@ public enum Fault
     Down,
     Answers500,
     CutsConnection,
+    RedirectsToAPage,
 }
 
 /// <summary>The real server on a free port of this computer, until it is told to fail.</summary>
@@ -16,6 +17,9 @@ public sealed class LoopbackServer(string data, string? content = null) : IAsync
 {
     private readonly WebApplication _app = GameServer.Create(data, content, "http://127.0.0.1:0");
     private volatile Fault _fault;
+
+    /// <summary>Whether only uploads suffer.</summary>
+    public bool SparesDownloads { get; set; }
 
     public string Address { get; private set; } = "";
 
@@ -42,7 +46,7 @@ public sealed class LoopbackServer(string data, string? content = null) : IAsync
 
     private async Task Sabotage(HttpContext context, RequestDelegate next)
     {
-        switch (_fault)
+        switch (SparesDownloads && context.Request.Path.Value!.EndsWith(".es3") ? Fault.None : _fault)
         {
             case Fault.Answers500:
                 context.Response.StatusCode = 500;
@@ -52,6 +56,12 @@ public sealed class LoopbackServer(string data, string? content = null) : IAsync
                 await context.Response.Body.WriteAsync(new byte[500]);
                 await context.Response.Body.FlushAsync();
                 context.Abort();
+                break;
+            case Fault.RedirectsToAPage when context.Request.Path != "/":
+                context.Response.Redirect("/");
+                break;
+            case Fault.RedirectsToAPage:
+                await context.Response.WriteAsync("Welcome");
                 break;
             default:
                 await next(context);

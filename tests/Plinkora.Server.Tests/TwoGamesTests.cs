@@ -78,6 +78,40 @@ public sealed class TwoGamesTests : AccountTest
         Assert.Equal(stored, server.Stored);
     }
 
+    [Theory]
+    [InlineData(Fault.Answers500, false)]
+    [InlineData(Fault.RedirectsToAPage, false)]
+    [InlineData(Fault.CutsConnection, true)]
+    public async Task A_failed_upload_after_a_first_binding_gives_the_tip_and_is_made_up_for_later(
+        Fault fault,
+        bool hasServerSave
+    )
+    {
+        await using var server = await new LoopbackServer(Folder("server")) { SparesDownloads = true }.Start();
+        if (hasServerSave)
+        {
+            using var desk = LaunchOn(server, "desk");
+            Bind(desk, 9, First);
+        }
+        using var laptop = LaunchOn(server, "laptop");
+        var save = Advance(laptop, 4);
+        var stored = server.Stored;
+        await server.Suffer(fault);
+
+        laptop.SignIn(First);
+        if (hasServerSave)
+            laptop.Tap(laptop.WaitFor<MContrastPanel, MContrastPanelView>().right_button);
+
+        ExpectTip(laptop, TextKeys.ConnectionFailed);
+        Assert.Equal(save.OwnedBy(First), StandingOf(laptop));
+        Assert.Equal(stored, server.Stored);
+
+        await server.Suffer(Fault.None);
+        laptop.Engine.SetFocus(false);
+        laptop.Step(2);
+        Assert.Equal(SaveStore.ReadBytes(), File.ReadAllBytes(Path.Combine(Folder("server"), ServerPathOf(First))));
+    }
+
     private static void AssertShows(Standing save, params Label[] column) =>
         Assert.Equal(
             [$"{save.Level}", $"{save.Stars}", $"{save.Skins}", $"{save.Diamonds}"],

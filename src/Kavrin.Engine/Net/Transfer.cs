@@ -47,9 +47,14 @@ internal sealed class Transfer
     private async Task<Answer> Send(string address, HttpContent? body, HttpMessageHandler handler)
     {
         using var client = new HttpMessageInvoker(handler, disposeHandler: false);
-        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address);
+        var method = body is null ? HttpMethod.Get : HttpMethod.Post;
+        using var request = new HttpRequestMessage(method, address);
         request.Content = body;
         using var response = await client.SendAsync(request, _cancel.Token);
+
+        // Most redirects turn a POST into a GET without its form, and whatever page answers that would pass for success.
+        if (request.Method != method || response.StatusCode is >= HttpStatusCode.Ambiguous and < HttpStatusCode.BadRequest)
+            return Answer.None("The server redirected the request, and it did not arrive.");
         await using var stream = await response.Content.ReadAsStreamAsync(_cancel.Token);
 
         var length = response.Content.Headers.ContentLength;

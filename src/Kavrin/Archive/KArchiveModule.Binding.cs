@@ -55,7 +55,8 @@ public partial class KArchiveModule
     public bool IsBound() => BoundAccount.IsValid;
 
     /// <summary>Gives a save without an owner to the account, and uploads it.</summary>
-    public bool BindAccountInfo(string platform, string id)
+    /// <param name="uploaded">Hears whether the server took the save, unless the binding is refused.</param>
+    public bool BindAccountInfo(string platform, string id, Action<bool>? uploaded = null)
     {
         var account = new Account(platform, id);
         if (!account.IsValid)
@@ -64,7 +65,11 @@ public partial class KArchiveModule
             return false;
         }
         if (account == BoundAccount)
+        {
+            if (uploaded is not null)
+                UploadArchive2Cloud(uploaded);
             return true;
+        }
         if (BoundAccount is not ("", ""))
         {
             Log.Error("需要切换存放,请调用别的接口……");
@@ -74,7 +79,7 @@ public partial class KArchiveModule
         (_bind_platform_name, _bind_platform_id) = account;
         Inform($"存档成功认领,平台 {platform} id {id}");
         SaveStore.DeleteFile(account.DownloadName);
-        UploadArchive2Cloud(null);
+        UploadArchive2Cloud(uploaded);
         return true;
     }
 

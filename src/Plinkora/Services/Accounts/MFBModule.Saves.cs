@@ -7,7 +7,17 @@ public sealed partial class MFBModule
 
     private static void CloseComparison() => K.UIModule().ClosePanel<MContrastPanel>();
 
-    private static void Congratulate() => Tips.Show(TextKeys.SignedIn, MSpriteAtlasKey.SignedIn);
+    /// <summary>The binding outlasts a failed upload, so the next pause or loss of focus tries again.</summary>
+    private static void OnFirstUpload(bool success)
+    {
+        if (!success)
+        {
+            Fail();
+            return;
+        }
+        StopWaiting();
+        Tips.Show(TextKeys.SignedIn, MSpriteAtlasKey.SignedIn);
+    }
 
     /// <summary>False, with the failure tip, when the game goes on with the save that it has.</summary>
     private static bool RestartOnSaveOf(string platform, string id)
@@ -24,7 +34,6 @@ public sealed partial class MFBModule
 
     private void OnArchiveLoadCallBack(string platform, string id, bool success, string archiveName)
     {
-        StopWaiting();
         if (!success)
             Fail(DownloadFailed);
         else if (MM.Archive().IsBound())
@@ -35,24 +44,27 @@ public sealed partial class MFBModule
             if (SaveStore.FileExists(archiveName))
                 Compare(platform, id, archiveName);
             else
-            {
                 Bind(platform, id);
-                Congratulate();
-            }
         }
     }
 
     private void SwitchTo(string platform, string id)
     {
+        StopWaiting();
         Trace(Log.Error, "说明正在执行账号切换操作，应用存档并且重启游戏");
         MEntry.IsRestart = true;
         if (RestartOnSaveOf(platform, id))
             MM.Archive().SetFBName(userName);
     }
 
+    /// <summary>The player goes on waiting until the server has the save.</summary>
     private void Bind(string platform, string id)
     {
-        MM.Archive().BindAccountInfo(platform, id);
+        if (!MM.Archive().BindAccountInfo(platform, id, OnFirstUpload))
+        {
+            Fail();
+            return;
+        }
         MM.Archive().SetFBName(userName);
         LoginSuccessAct?.Invoke();
     }
@@ -64,14 +76,15 @@ public sealed partial class MFBModule
             Fail(DownloadFailed);
             return;
         }
+        StopWaiting();
         Trace(Log.Error, "弹出选择界面，让玩家选择使用哪个存档");
         K.UIModule().OpenPanel<MContrastPanel>(args: [server, MContrastData.Of(MM.Archive(), KeepLocalSave)]);
 
         void KeepLocalSave()
         {
+            K.UIModule().OpenPanel<MWaitingPanel>();
             Bind(platform, id);
             CloseComparison();
-            Congratulate();
         }
 
         void TakeServerSave()
