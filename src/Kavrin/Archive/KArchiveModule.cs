@@ -16,6 +16,7 @@ public partial class KArchiveModule : KModule
 
     private const BindingFlags PublicMembers = BindingFlags.Public | BindingFlags.Instance;
 
+    private readonly SaveSettings _default_setting = new(SaveStore.FilePath);
     private readonly Queue<PropertyInfo> _propertyInfoList;
     private readonly MethodInfo[] _saveMethodInfoList;
     private int _saveMethodIndex = NotSaving;
@@ -30,7 +31,7 @@ public partial class KArchiveModule : KModule
     }
 
     /// <summary>Where the save file is.</summary>
-    public SaveSettings default_setting { get; } = new(SaveStore.FilePath);
+    public SaveSettings default_setting => _default_setting;
 
     /// <summary>Starts the reading, one property in every even frame.</summary>
     public void ReadAll() => _readAll = true;

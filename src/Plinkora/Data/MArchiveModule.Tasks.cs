@@ -58,7 +58,10 @@ public partial class MArchiveModule
     {
         _waiting2Save = NotWaiting;
         if (_taskProgress is null)
+        {
+            Log.Info("_mTempDictionNary 是空的！");
             return;
+        }
         SaveData(_taskProgress, MTag.MTaskProgress);
         Log.Info("保存任务进度");
     }

@@ -82,7 +82,11 @@ public partial class MArchiveModule
     public bool IsRate
     {
         get => Read(_hasRated);
-        set => Change(_hasRated, value);
+        set
+        {
+            if (value || _hasRated.Holds(true))
+                Change(_hasRated, value);
+        }
     }
 
     public int MLastPopRateLevel

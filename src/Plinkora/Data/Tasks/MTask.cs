@@ -18,10 +18,13 @@ public abstract partial class MTask(string taskType) : KLogic
 
     protected MTaskInfo _taskInfo = new(key: 0, level: 0, DefaultTarget, preValue: 0);
 
-    public bool IsInited { get; private set; }
+    private TaskRowData _preTaskData = new() { requirement = DefaultTarget };
+    private bool _isInited;
+
+    public bool IsInited => _isInited;
 
     /// <summary>The current step.</summary>
-    public TaskRowData preTaskData { get; private set; } = new() { requirement = DefaultTarget };
+    public TaskRowData preTaskData => _preTaskData;
 
     public virtual string describe => Describe(_taskInfo.animValue);
 
@@ -36,7 +39,7 @@ public abstract partial class MTask(string taskType) : KLogic
         if (_taskList.Count == 0)
             Log.Error($"The Task table has no step of kind {_taskType}, so that task counts as finished.");
         InitTaskInfo();
-        IsInited = true;
+        _isInited = true;
         Log.Info("<color=green>任务初始化成功</color>");
     }
 
@@ -116,7 +119,7 @@ public abstract partial class MTask(string taskType) : KLogic
 
     private void TakeStep(int index)
     {
-        var step = preTaskData = _taskList[index];
+        var step = _preTaskData = _taskList[index];
         _taskInfo = new MTaskInfo(step.key, MM.Archive().UnlockedStageCount, step.requirement, _taskInfo.preValue);
     }
 

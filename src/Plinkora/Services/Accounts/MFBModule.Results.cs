@@ -5,8 +5,19 @@ public sealed partial class MFBModule
 {
     private const string Withheld = "(withheld)";
 
-    private static readonly ResultWords LoginWords = new("登陆错误", "登陆", "登陆成功,包含信息");
-    private static readonly ResultWords IdentityWords = new("获取账户信息", "获取账户信息", "获取账户信息");
+    private static readonly ResultWords LoginWords = new(
+        Failed: "Facebook 登陆错误 error ",
+        Cancelled: "Facebook 登陆取消 rawResult ",
+        Succeeded: "Facebook 登陆成功.rawResult ",
+        Entry: "登陆成功,包含信息 key "
+    );
+
+    private static readonly ResultWords IdentityWords = new(
+        Failed: "Facebook 获取账户信息 error ",
+        Cancelled: "Facebook 获取账户信息取消 rawResult ",
+        Succeeded: "Facebook 获取账户信息成功.rawResult ",
+        Entry: "获取账户信息 key "
+    );
 
     private static void Trace(Action<string> log, string message)
     {
@@ -18,19 +29,19 @@ public sealed partial class MFBModule
     private static bool Report(SignInResult result, ResultWords words, string loggedKey)
     {
         if (!string.IsNullOrEmpty(result.Error))
-            Trace(Log.Error, $"{MFBTAG} {words.Failure} error {result.Error}");
+            Trace(Log.Error, words.Failed + result.Error);
         else if (result.IsCancelled)
-            Trace(Log.Error, $"{MFBTAG} {words.Request}取消 rawResult {Withheld}");
+            Trace(Log.Error, words.Cancelled + Withheld);
         else if (result.Raw == "")
         {
             if (K.logEnable || words == LoginWords)
-                Log.Error($"{MFBTAG} 异常.");
+                Log.Error("Facebook 异常.");
         }
         else
         {
-            Trace(Log.Info, $"{MFBTAG} {words.Request}成功.rawResult {Withheld}");
+            Trace(Log.Info, words.Succeeded + Withheld);
             foreach (var (key, value) in result.Values)
-                Trace(Log.Info, $"{words.Entry} key {key} value {(key == loggedKey ? value : Withheld)}");
+                Trace(Log.Info, $"{words.Entry}{key} value {(key == loggedKey ? value : Withheld)}");
             return true;
         }
         return false;
@@ -42,7 +53,7 @@ public sealed partial class MFBModule
     {
         if (result is not null && Report(result, LoginWords, SignInResult.UserIdKey))
         {
-            (userID, userName) = (result.Values.GetValueOrDefault(SignInResult.UserIdKey, ""), "");
+            (_userID, _userName) = (result.Values.GetValueOrDefault(SignInResult.UserIdKey, ""), "");
             RequestAccountInfo(null);
         }
         _loginCallBackList.Finish();
@@ -51,10 +62,10 @@ public sealed partial class MFBModule
     private void OnGetAccountInfo(SignInResult? result)
     {
         if (result is not null && Report(result, IdentityWords, SignInResult.NameKey))
-            userName = result.Values.GetValueOrDefault(SignInResult.NameKey, userName);
+            _userName = result.Values.GetValueOrDefault(SignInResult.NameKey, userName);
         _getAccountInfoCallBackList.Finish();
     }
 
-    /// <summary>What the log calls a request's failure, the request itself, and an entry of its result.</summary>
-    private sealed record ResultWords(string Failure, string Request, string Entry);
+    /// <summary>How the log's lines about one kind of request begin.</summary>
+    private sealed record ResultWords(string Failed, string Cancelled, string Succeeded, string Entry);
 }

@@ -15,12 +15,14 @@ public sealed partial class MFBModule : KModule
     private readonly AnswerQueue _getAccountInfoCallBackList = new();
     private readonly List<Action<bool>?> _loginOutAccountBackList = [];
     private bool _inLogingOut;
+    private string _userID = "";
+    private string _userName = "";
 
     public static ISignInService Service => GameEngine.Current.Devices.SignIn;
 
-    public string userID { get; private set; } = "";
+    public string userID => _userID;
 
-    public string userName { get; private set; } = "";
+    public string userName => _userName;
 
     public override void DoUpdate()
     {
