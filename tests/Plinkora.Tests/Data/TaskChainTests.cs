@@ -18,6 +18,9 @@ public class TaskChainTests : DataTest
             ),
         ]);
         Package.AddTable<TextSheetData, TextRowData>(new TextRowData { key = 1, english = "Goal {0}" });
+        Package.AddTable<LevelInfoSheetData, LevelInfoRowData>([
+            .. Enumerable.Range(1, 20).Select(number => new LevelInfoRowData { key = number, sortIndex = number }),
+        ]);
         Launch();
     }
 
@@ -39,11 +42,11 @@ public class TaskChainTests : DataTest
     }
 
     [Fact]
-    public void The_level_to_win_stays_for_the_day()
+    public void The_level_to_win_stays_for_the_day_and_is_never_beyond_the_last()
     {
         Archive.UnlockedStageCount = 14;
         Level.AddTaskProcess(1);
-        Archive.UnlockedStageCount = 20;
+        Archive.UnlockedStageCount = 21;
         ClaimAll(Level);
         Assert.Equal("Goal 14", Level.describe);
 

@@ -14,7 +14,8 @@ public partial class MPassLevelTask() : MTask("2")
         var stored = GetTaskInfo();
         if (stored[LevelCell] <= 0)
         {
-            stored[LevelCell] = MM.Archive().UnlockedStageCount;
+            // Winning the last level unlocks one that does not exist, and so could never be won.
+            stored[LevelCell] = Math.Min(MM.Archive().UnlockedStageCount, Levels.Count);
             SetTaskInfo(stored);
         }
         _taskInfo.level = stored[LevelCell];
