@@ -1,9 +1,15 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
 namespace Kavrin.Engine.Storage;
 
 /// <summary>The real file system.</summary>
 /// <param name="flushToDisk">False trades safety in a power cut for speed, which suits headless runs.</param>
 public sealed class DiskFiles(bool flushToDisk = true) : IFiles
 {
+    private const int ReadOnly = 0;
+
     public bool Exists(string path) => File.Exists(path);
 
     public byte[] Read(string path) => File.ReadAllBytes(path);
@@ -18,7 +24,33 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         stream.Flush(flushToDisk);
     }
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Move(string from, string to)
+    {
+        File.Move(from, to, overwrite: true);
+        if (flushToDisk && !OperatingSystem.IsWindows())
+            FlushFolderOf(to);
+    }
 
     public void Delete(string path) => File.Delete(path);
+
+    /// <summary>A rename is a change to the folder. Unflushed, a power cut may undo it and yet keep a later one.</summary>
+    private static void FlushFolderOf(string path)
+    {
+        var name = Encoding.UTF8.GetBytes(Path.GetDirectoryName(Path.GetFullPath(path)) + '\0');
+        if (Open(name, ReadOnly) is not (>= 0 and var descriptor))
+            return;
+        using var folder = new SafeFileHandle(descriptor, ownsHandle: true);
+        try
+        {
+            RandomAccess.FlushToDisk(folder);
+        }
+        catch (IOException)
+        {
+            // The rename has happened, and a caller that heard of a failure would go on as if it had not.
+        }
+    }
+
+    /// <summary>The runtime's own file classes refuse to open a folder.</summary>
+    [DllImport("libc", EntryPoint = "open")]
+    private static extern int Open(byte[] path, int flags);
 }

@@ -10,7 +10,7 @@ public interface IFiles
     /// <summary>Creates or overwrites a file that only its owner can read, and returns once the disk has it.</summary>
     void Write(string path, byte[] bytes);
 
-    /// <summary>Renames a file, in one step also when it replaces another.</summary>
+    /// <summary>Renames a file, in one step also when it replaces another, and returns once the disk has it.</summary>
     void Move(string from, string to);
 
     /// <summary>Deletes the file when there is one.</summary>
