@@ -19,12 +19,7 @@ public sealed class AnimationClip : Asset
     /// <inheritdoc cref="AnimatedProperty.Position"/>
     public AnimationClip Position(string path, params Keyframe[] keys) => Add(path, AnimatedProperty.Position, keys);
 
-    public AnimationClip X(string path, params Keyframe[] keys) => Add(path, AnimatedProperty.X, keys);
-
     public AnimationClip Y(string path, params Keyframe[] keys) => Add(path, AnimatedProperty.Y, keys);
-
-    /// <inheritdoc cref="AnimatedProperty.Offset"/>
-    public AnimationClip Offset(string path, params Keyframe[] keys) => Add(path, AnimatedProperty.Offset, keys);
 
     public AnimationClip Scale(string path, params Keyframe[] keys) => Add(path, AnimatedProperty.Scale, keys);
 
@@ -32,15 +27,6 @@ public sealed class AnimationClip : Asset
 
     /// <inheritdoc cref="AnimatedProperty.Alpha"/>
     public AnimationClip Alpha(string path, params Keyframe[] keys) => Add(path, AnimatedProperty.Alpha, keys);
-
-    public AnimationClip Color(string path, params Keyframe[] keys) => Add(path, AnimatedProperty.Color, keys);
-
-    public AnimationClip Fill(string path, params Keyframe[] keys) => Add(path, AnimatedProperty.Fill, keys);
-
-    /// <inheritdoc cref="AnimatedProperty.Size"/>
-    public AnimationClip Size(string path, params Keyframe[] keys) => Add(path, AnimatedProperty.Size, keys);
-
-    public AnimationClip Active(string path, params Keyframe[] keys) => Add(path, AnimatedProperty.Active, keys);
 
     /// <summary>Makes the clip repeat, after a rest if <paramref name="every"/> is longer than its keyframes.</summary>
     public AnimationClip Looping(float every = 0)

@@ -5,24 +5,12 @@ public enum AnimatedProperty
 {
     /// <summary>The anchored position of a widget, or the local position of any other node.</summary>
     Position,
-    X,
     Y,
-
-    /// <summary>A shift from wherever the node has been placed, so that one clip suits many layouts.</summary>
-    Offset,
     Scale,
     Rotation,
 
     /// <summary>Of the node's canvas group, or without one of its graphic or sprite.</summary>
     Alpha,
-    Color,
-
-    /// <summary>The fill amount of an image.</summary>
-    Fill,
-
-    /// <summary>The size of a sliced or tiled sprite, or the size delta of a widget.</summary>
-    Size,
-    Active,
 }
 
 /// <summary>The keyframes of one property of one node.</summary>
@@ -45,18 +33,15 @@ public sealed class AnimationTrack
             ? null
             : Property switch
             {
-                AnimatedProperty.Scale or AnimatedProperty.Rotation or AnimatedProperty.Active => node,
+                AnimatedProperty.Scale or AnimatedProperty.Rotation => node,
                 AnimatedProperty.Alpha => node.Get<CanvasGroup>() ?? Colored(node),
-                AnimatedProperty.Color => Colored(node),
-                AnimatedProperty.Fill => node.Get<Image>(),
-                AnimatedProperty.Size => node.Get<SpriteRenderer>() ?? (Component?)node.Get<LayoutRect>(),
                 _ => node.Get<LayoutRect>() ?? (EngineObject)node,
             };
 
-    /// <summary>Sets the property on what <see cref="FindTarget"/> found. An offset is added to the position.</summary>
+    /// <summary>Sets the property on what <see cref="FindTarget"/> found.</summary>
     internal void Apply(EngineObject target, Vector4 value)
     {
-        var pair = value.AsVector2();
+        var (pair, alpha) = (value.AsVector2(), Math.Clamp(value.X, 0, 1));
         switch (Property, target)
         {
             case (AnimatedProperty.Scale, Node node):
@@ -65,26 +50,14 @@ public sealed class AnimationTrack
             case (AnimatedProperty.Rotation, Node node):
                 node.LocalRotation = value.X;
                 break;
-            case (AnimatedProperty.Active, Node node):
-                node.Active = value.X > 0;
-                break;
-            case (AnimatedProperty.Size, LayoutRect rect):
-                rect.SizeDelta = pair;
-                break;
-            case (AnimatedProperty.Size, SpriteRenderer sprite):
-                sprite.Size = pair;
-                break;
-            case (AnimatedProperty.Fill, Image image):
-                image.FillAmount = Math.Clamp(value.X, 0, 1);
-                break;
             case (_, CanvasGroup group):
-                group.Alpha = Math.Clamp(value.X, 0, 1);
+                group.Alpha = alpha;
                 break;
             case (_, Graphic graphic):
-                graphic.Color = Recolored(graphic.Color, value);
+                graphic.Color = graphic.Color.WithAlpha(alpha);
                 break;
             case (_, SpriteRenderer sprite):
-                sprite.Color = Recolored(sprite.Color, value);
+                sprite.Color = sprite.Color.WithAlpha(alpha);
                 break;
             case (_, LayoutRect rect):
                 rect.AnchoredPosition = Moved(rect.AnchoredPosition, pair);
@@ -97,17 +70,8 @@ public sealed class AnimationTrack
 
     private static Component? Colored(Node node) => node.Get<Graphic>() ?? (Component?)node.Get<SpriteRenderer>();
 
-    private Color Recolored(Color color, Vector4 value) =>
-        Property == AnimatedProperty.Alpha ? color.WithAlpha(Math.Clamp(value.X, 0, 1)) : Keyframe.ToColor(value);
-
     private Vector2 Moved(Vector2 position, Vector2 value) =>
-        Property switch
-        {
-            AnimatedProperty.X => position with { X = value.X },
-            AnimatedProperty.Y => position with { Y = value.X },
-            AnimatedProperty.Offset => position + value,
-            _ => value,
-        };
+        Property == AnimatedProperty.Y ? position with { Y = value.X } : value;
 
     private Node? FindNode(Node? node)
     {

@@ -18,8 +18,6 @@ public sealed class Animator : ClipRunner
                 return;
             field = value;
             Leave();
-            if (IsRunning)
-                OnActivate();
         }
     }
 
@@ -27,7 +25,7 @@ public sealed class Animator : ClipRunner
 
     public bool HasState(string name) => Controller?.Find(name) is not null;
 
-    /// <summary>Plays a state from its start; on an inactive node, in place of the default when that becomes active.</summary>
+    /// <summary>Plays a state from its start; on an inactive node, once that becomes active.</summary>
     public void Play(string name)
     {
         if (Controller?.Find(name) is not { } state)
@@ -49,17 +47,11 @@ public sealed class Animator : ClipRunner
 
     protected internal override void OnActivate()
     {
-        if ((_state?.Name ?? Controller?.DefaultState) is { Length: > 0 } first)
-            Play(first);
+        if (_state is not null)
+            Run(_state.Clip);
     }
 
     protected internal override void OnDeactivate() => Leave();
-
-    private protected override void OnClipEnded()
-    {
-        if (_state is { Next.Length: > 0 })
-            Play(_state.Next);
-    }
 
     private void Leave()
     {

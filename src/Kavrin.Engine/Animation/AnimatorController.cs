@@ -6,29 +6,11 @@ public sealed class AnimatorController : Asset
     [Stored]
     public List<AnimatorState> States { get; set; } = [];
 
-    /// <summary>Starts whenever the animator becomes active; without one it waits to be told.</summary>
-    [Stored]
-    public string DefaultState { get; set; } = "";
-
-    /// <summary>Adds a state. When its clip ends it goes on to <paramref name="next"/>, or else stays as it is.</summary>
-    public AnimatorController State(string name, AnimationClip clip, string next = "")
+    /// <summary>Adds a state, which keeps its last pose when its clip ends.</summary>
+    public AnimatorController State(string name, AnimationClip clip)
     {
-        States.Add(
-            new AnimatorState
-            {
-                Name = name,
-                Clip = clip,
-                Next = next,
-            }
-        );
+        States.Add(new AnimatorState { Name = name, Clip = clip });
         return this;
-    }
-
-    /// <summary>Adds a state and makes it the <see cref="DefaultState"/>.</summary>
-    public AnimatorController Default(string name, AnimationClip clip, string next = "")
-    {
-        DefaultState = name;
-        return State(name, clip, next);
     }
 
     public AnimatorState? Find(string name)
@@ -42,7 +24,7 @@ public sealed class AnimatorController : Asset
     }
 }
 
-/// <summary>A clip under a name, and the name of the state that follows it.</summary>
+/// <summary>A clip under a name.</summary>
 public sealed class AnimatorState
 {
     [Stored]
@@ -50,7 +32,4 @@ public sealed class AnimatorState
 
     [Stored]
     public AnimationClip Clip { get; set; } = null!;
-
-    [Stored]
-    public string Next { get; set; } = "";
 }

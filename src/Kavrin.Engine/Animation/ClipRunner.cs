@@ -4,7 +4,6 @@ namespace Kavrin.Engine.Animation;
 public abstract class ClipRunner : Component, IMoving
 {
     private readonly List<EngineObject?> _targets = [];
-    private Dictionary<EngineObject, Vector4>? _offsets;
     private AnimationClip? _clip;
     private double _time;
 
@@ -33,8 +32,6 @@ public abstract class ClipRunner : Component, IMoving
         {
             Halt();
             Pose(clip, clip.Length);
-            if (IsRunning && !IsPlaying)
-                OnClipEnded();
         }
     }
 
@@ -58,28 +55,12 @@ public abstract class ClipRunner : Component, IMoving
         _clip = null;
     }
 
-    private protected virtual void OnClipEnded() { }
-
     private void Pose(AnimationClip clip, float time)
     {
-        // Switching a node on or off runs game code, which may start another clip here.
-        var playing = _clip;
-        for (var i = 0; i < clip.Tracks.Count && (_clip == playing || _clip is null); i++)
+        for (var i = 0; i < clip.Tracks.Count; i++)
         {
-            if (_targets[i] is not { IsDestroyed: false } target)
-                continue;
-            var track = clip.Tracks[i];
-            var value = Keyframe.Sample(track.Keys, time);
-            track.Apply(target, track.Property == AnimatedProperty.Offset ? ChangeOfOffset(target, value) : value);
+            if (_targets[i] is { IsDestroyed: false } target)
+                clip.Tracks[i].Apply(target, Keyframe.Sample(clip.Tracks[i].Keys, time));
         }
-    }
-
-    /// <summary>Offsets are remembered from clip to clip, so that one cut short never displaces its node for good.</summary>
-    private Vector4 ChangeOfOffset(EngineObject target, Vector4 offset)
-    {
-        _offsets ??= [];
-        var change = offset - _offsets.GetValueOrDefault(target);
-        _offsets[target] = offset;
-        return change;
     }
 }

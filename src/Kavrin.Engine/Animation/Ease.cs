@@ -4,9 +4,6 @@ namespace Kavrin.Engine.Animation;
 public enum Ease
 {
     Linear,
-
-    /// <summary>Keeps the old value and jumps at the end.</summary>
-    Step,
     InQuad,
     OutQuad,
     InOutQuad,
@@ -33,7 +30,6 @@ public static class Easing
         {
             _ when t <= 0 => 0,
             _ when t >= 1 => 1,
-            Ease.Step => 0,
             Ease.InQuad => t * t,
             Ease.OutQuad => 1 - Ease.InQuad.At(1 - t),
             Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t),

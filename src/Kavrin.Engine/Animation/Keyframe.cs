@@ -25,9 +25,6 @@ public record struct Keyframe(
     public static implicit operator Keyframe((float Time, Color Value, Ease Ease) key) =>
         new(key.Time, new Vector4(key.Value.R, key.Value.G, key.Value.B, key.Value.A), key.Ease);
 
-    public static implicit operator Keyframe((float Time, bool Value) key) =>
-        (key.Time, key.Value ? 1f : 0f, Ease.Step);
-
     /// <summary>The value of a curve at a time. Its ends hold on either side; a curve without keyframes is 1.</summary>
     public static Vector4 Sample(ReadOnlySpan<Keyframe> curve, float time)
     {

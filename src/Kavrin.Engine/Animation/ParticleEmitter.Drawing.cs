@@ -45,10 +45,7 @@ public sealed partial class ParticleEmitter : ICanvasGuest
 
     private Matrix3x2 PlacementOf(in Particle particle)
     {
-        var (position, velocity) = FlightOf(particle);
         var angle = float.DegreesToRadians(particle.Rotation + particle.Spin * particle.Age);
-        if (FacesMotion)
-            angle += MathF.Atan2(velocity.Y, velocity.X);
-        return Matrix3x2.CreateRotation(angle) with { Translation = position };
+        return Matrix3x2.CreateRotation(angle) with { Translation = PositionOf(particle) };
     }
 }

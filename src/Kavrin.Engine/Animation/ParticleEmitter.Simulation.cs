@@ -102,16 +102,16 @@ public sealed partial class ParticleEmitter : IMoving
     }
 
     /// <summary>Gravity and drag have an exact solution, so a particle's flight follows from its age alone.</summary>
-    private (Vector2 Position, Vector2 Velocity) FlightOf(in Particle particle)
+    private Vector2 PositionOf(in Particle particle)
     {
         var (pull, age) = (new Vector2(0, -Gravity), particle.Age);
         if (Drag <= 0)
-            return (particle.Origin + (particle.Launch + pull * age / 2) * age, particle.Launch + pull * age);
+            return particle.Origin + (particle.Launch + pull * age / 2) * age;
 
         var terminal = pull / Drag;
         var excess = particle.Launch - terminal;
         var decay = MathF.Exp(-Drag * age);
-        return (particle.Origin + terminal * age + excess * (1 - decay) / Drag, terminal + excess * decay);
+        return particle.Origin + terminal * age + excess * (1 - decay) / Drag;
     }
 
     /// <summary>What a particle was born with, and its age.</summary>

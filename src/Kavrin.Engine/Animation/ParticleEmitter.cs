@@ -75,10 +75,6 @@ public sealed partial class ParticleEmitter : Drawable
     [Stored]
     public Interval Flutter { get; set; }
 
-    /// <summary>Whether the picture's right side points the way that the particle flies, as a spark's does.</summary>
-    [Stored]
-    public bool FacesMotion { get; set; }
-
     /// <summary>Downward acceleration.</summary>
     [Stored]
     public float Gravity { get; set; }

@@ -13,8 +13,6 @@ public static class PhysicsWorld
     public static void SetCollidingLayers(IEnumerable<(int A, int B)> pairs) =>
         Simulation.Current.Layers.AllowOnly(pairs);
 
-    public static bool LayersCollide(int a, int b) => Simulation.Current.Layers.Meet(a, b);
-
     /// <summary>
     /// The first rebound of a ball sent from <paramref name="origin"/>; triggers and other balls are not in its way.
     /// Casting on from the hit's centre, in the direction reflected about its normal, follows that ball exactly.

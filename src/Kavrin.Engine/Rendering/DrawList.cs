@@ -33,9 +33,6 @@ public sealed class DrawList
     /// <summary>In device pixels.</summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>Device pixels per logical pixel.</summary>
-    public float Density { get; private set; }
-
     /// <summary>What the renderer fills the screen with first.</summary>
     public Color Background { get; private set; }
 
@@ -78,7 +75,6 @@ public sealed class DrawList
 
     internal void Begin(Vector2 screenSize, float density)
     {
-        Density = density;
         Size = screenSize * density;
         _screenToDevice = new Matrix3x2(density, 0, 0, -density, 0, Size.Y);
         Fill(Color.Black);

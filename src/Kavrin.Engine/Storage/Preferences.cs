@@ -11,8 +11,6 @@ public static class Preferences
 
     public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
 
-    public static string GetString(string key, string fallback = "") => Get(key, fallback);
-
     public static void SetInt(string key, int value) => Opened.Value.Set(key, value);
 
     public static void SetFloat(string key, float value) => Opened.Value.Set(key, value);

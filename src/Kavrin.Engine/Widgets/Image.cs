@@ -62,10 +62,6 @@ public sealed partial class Image : Graphic
         set => Change(ref field, value);
     }
 
-    /// <summary>Null blends by alpha.</summary>
-    [Stored]
-    public Material? Material { get; set; }
-
     /// <summary>Gives the rectangle the sprite's own size.</summary>
     public void SetNativeSize()
     {
@@ -88,7 +84,7 @@ public sealed partial class Image : Graphic
     }
 
     internal override void Draw(DrawList list, Matrix3x2 localToWorld, Color color) =>
-        list.Add(_mesh, localToWorld, Sprite?.Texture, color, Material?.Blend ?? BlendMode.Alpha);
+        list.Add(_mesh, localToWorld, Sprite?.Texture, color, BlendMode.Alpha);
 
     private void Change<T>(ref T setting, T value)
     {

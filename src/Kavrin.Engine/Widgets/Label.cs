@@ -44,9 +44,6 @@ public sealed class Label : Graphic
     /// <summary>The room that the text takes, once wrapped and shrunk.</summary>
     public Vector2 PreferredSize => Block.Size;
 
-    /// <summary>The font size after shrinking.</summary>
-    public float FittedFontSize => Block.FontSize;
-
     public bool Overflows => Block.Overflows;
 
     public bool BreaksWord => Block.BreaksWord;

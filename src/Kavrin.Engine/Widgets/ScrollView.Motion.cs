@@ -28,12 +28,7 @@ public sealed partial class ScrollView
 
     protected internal override void OnBeginDrag(PointerEvent pointer) => _isDragging = true;
 
-    protected internal override void OnEndDrag(PointerEvent pointer)
-    {
-        _isDragging = false;
-        if (!Inertia)
-            StopMovement();
-    }
+    protected internal override void OnEndDrag(PointerEvent pointer) => _isDragging = false;
 
     protected internal override void OnDrag(PointerEvent pointer)
     {
@@ -42,7 +37,7 @@ public sealed partial class ScrollView
         var step = ScreenToLocal(pointer.Position, space) - ScreenToLocal(pointer.Position - pointer.Delta, space);
         var from = Content.AnchoredPosition;
         var pulled = Confine(from) + PullFor(from - Confine(from)) + step;
-        MoveTo(Confine(pulled) + (Elastic ? StretchFor(pulled - Confine(pulled)) : Vector2.Zero));
+        MoveTo(Confine(pulled) + StretchFor(pulled - Confine(pulled)));
         _draggedThisFrame += Content.AnchoredPosition - from;
     }
 
@@ -105,7 +100,7 @@ public sealed partial class ScrollView
         MoveTo(position);
     }
 
-    private (float Position, float Speed) Glide(float position, float speed, float min, float max, float seconds)
+    private static (float Position, float Speed) Glide(float position, float speed, float min, float max, float seconds)
     {
         var rate = position < min || position > max ? BrakeRate : GlideRate;
         var slower = speed * Remaining(rate, seconds);
@@ -116,6 +111,6 @@ public sealed partial class ScrollView
         if (end == position)
             return (position, speed);
         var beyond = (position - end) * Remaining(ReturnRate, seconds);
-        return Elastic && (speed != 0 || Math.Abs(beyond) > SnapDistance) ? (end + beyond, speed) : (end, 0);
+        return speed != 0 || Math.Abs(beyond) > SnapDistance ? (end + beyond, speed) : (end, 0);
     }
 }

@@ -1,7 +1,7 @@
 namespace Kavrin.Engine.Widgets;
 
 /// <summary>
-/// Moves its content behind a viewport by drag and wheel, on unscaled time. The content's anchored position is the
+/// Moves its content behind its own rectangle, the viewport, by drag and wheel, on unscaled time. The content's anchored position is the
 /// only record of where it is, so code may move or resize it at any time.
 /// </summary>
 public sealed partial class ScrollView : PointerListener
@@ -14,27 +14,11 @@ public sealed partial class ScrollView : PointerListener
     [Stored]
     public LayoutRect Content { get; set; } = null!;
 
-    /// <summary>The window that the content must cover; the scroll view's own rectangle unless set.</summary>
-    [Stored]
-    public LayoutRect Viewport
-    {
-        get => field ?? (IsAttached ? Node.Get<LayoutRect>() : null)!;
-        set;
-    }
-
     [Stored]
     public bool Horizontal { get; set; }
 
     [Stored]
     public bool Vertical { get; set; } = true;
-
-    /// <summary>Whether the content glides on after a drag.</summary>
-    [Stored]
-    public bool Inertia { get; set; } = true;
-
-    /// <summary>Whether the content can be pulled past its ends, to spring back.</summary>
-    [Stored]
-    public bool Elastic { get; set; } = true;
 
     /// <summary>In the content's units per second.</summary>
     public Vector2 Velocity { get; set; }
@@ -51,12 +35,6 @@ public sealed partial class ScrollView : PointerListener
         set => MoveTo(Range.Max - Range.Size * value);
     }
 
-    public float HorizontalNormalizedPosition
-    {
-        get => NormalizedPosition.X;
-        set => NormalizedPosition = NormalizedPosition with { X = value };
-    }
-
     public float VerticalNormalizedPosition
     {
         get => NormalizedPosition.Y;
@@ -71,9 +49,9 @@ public sealed partial class ScrollView : PointerListener
     {
         get
         {
-            var view = Viewport.LocalRect;
-            if (Content.Node.Parent is { } parent && parent != Viewport.Node)
-                view = Rect.Between(parent.ToLocal(Viewport.WorldRect.Min), parent.ToLocal(Viewport.WorldRect.Max));
+            var view = Layout.LocalRect;
+            if (Content.Node.Parent is { } parent && parent != Node)
+                view = Rect.Between(parent.ToLocal(Layout.WorldRect.Min), parent.ToLocal(Layout.WorldRect.Max));
 
             // Content smaller than the viewport rests on the side of its pivot.
             var size = Vector2.Max(Content.Size * Content.Node.LocalScale, view.Size);

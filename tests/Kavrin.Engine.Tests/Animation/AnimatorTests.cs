@@ -35,19 +35,16 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void The_default_state_starts_at_each_activation_and_leads_into_a_loop()
+    public void A_loop_counts_its_rounds_and_a_state_played_while_inactive_waits_for_activation()
     {
         var spin = new AnimationClip().Rotation("card", (0, 0), (1, 360)).Looping();
-        var animator = Animate(new AnimatorController().Default("in", Grow, next: "idle").State("idle", spin));
+        var animator = Animate(new AnimatorController().State("idle", spin));
+        animator.Play("idle");
 
-        _host.StepSeconds(0.2 + 2.25);
+        _host.StepSeconds(2.25);
         Assert.Equal("idle", animator.CurrentState.Name);
         Assert.Equal(2.25f, animator.CurrentState.NormalizedTime, 0.001f);
         Assert.Equal(90, _card.LocalRotation, 0.1f);
-
-        _root.Active = false;
-        _root.Active = true;
-        Assert.Equal(("in", 0.5f), (animator.CurrentState.Name, _card.LocalScale.X));
 
         _root.Active = false;
         animator.Play("idle");
@@ -60,7 +57,8 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(false, 0)]
     public void Only_unscaled_animators_run_while_the_game_is_frozen(bool unscaled, float progress)
     {
-        var animator = Animate(new AnimatorController().Default("in", Grow));
+        var animator = Animate(new AnimatorController().State("in", Grow));
+        animator.Play("in");
         animator.UsesUnscaledTime = unscaled;
         Clock.Scale = 0;
         _host.StepSeconds(1);
@@ -68,68 +66,48 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_slide_that_is_cut_short_leaves_the_layout_as_it_was()
-    {
-        var rect = _card.Add(new LayoutRect { AnchoredPosition = new Vector2(10, 20) });
-        var slide = new AnimationClip().Offset("card", (0, new Vector2(0, -40)), (1, 0));
-        var animator = Animate(new AnimatorController().Default("in", slide).State("shown", slide.LastPose()));
-        Assert.Equal(new Vector2(10, -20), rect.AnchoredPosition);
-
-        _host.Step(10);
-        animator.Play("in");
-        _host.Step(10);
-        animator.Play("shown");
-        Assert.InRange(Vector2.Distance(new Vector2(10, 20), rect.AnchoredPosition), 0, 0.001f);
-    }
-
-    [Fact]
     public void Tracks_find_their_components_and_pass_over_what_is_missing()
     {
-        var (group, image) = (_card.Add<CanvasGroup>(), _card.Add<Image>());
+        var group = _card.Add<CanvasGroup>();
+        var image = Node.Spawn("icon", _card).Add<Image>();
         var beam = Node.Spawn("beam", _card).Add<SpriteRenderer>();
         var clip = new AnimationClip()
             .Alpha("card", (0, 0.25f))
-            .Color("card", (0, Color.Black))
-            .Fill("card", (0, 0.5f))
+            .Alpha("card/icon", (0, 0.5f))
+            .Position("card/icon", (0, new Vector2(7, 2)))
             .Alpha("card/beam", (0, 0.75f))
-            .Size("card/beam", (0, new Vector2(7, 2)))
             .Y("card/beam", (0, 4))
-            .Active("card/beam", (0, true), (0.5f, false))
             .Scale("card/nothing", (0, 2));
 
         _root.Add(new ClipPlayer { Clip = clip, PlaysOnActivate = true });
 
-        Assert.Equal((0.25f, Color.Black, 0.5f), (group.Alpha, image.Color, image.FillAmount));
-        Assert.Equal((0.75f, new Vector2(7, 2), new Vector2(0, 4)), (beam.Color.A, beam.Size, beam.Node.LocalPosition));
+        Assert.Equal((0.25f, 0.5f, 0.75f), (group.Alpha, image.Color.A, beam.Color.A));
+        Assert.Equal((new Vector2(7, 2), new Vector2(0, 4)), (image.Layout.AnchoredPosition, beam.Node.LocalPosition));
         Assert.Equal("card/nothing", Assert.Single(clip.TracksWithoutTarget(_root)).Path);
-        _host.Step(29);
-        Assert.True(beam.Node.Active);
-        _host.Step();
-        Assert.False(beam.Node.Active);
     }
 
     [Fact]
-    public void A_stopped_clip_stays_where_it_is_and_one_may_switch_off_its_own_node()
+    public void A_stopped_clip_stays_where_it_is_and_plays_to_its_end_the_next_time()
     {
-        var clip = new AnimationClip().Active("", (0, true), (0.5f, false)).X("", (0, 0), (1, 60));
+        var clip = new AnimationClip().Y("", (0, 0), (1, 60));
         var player = _root.Add(new ClipPlayer { Clip = clip });
 
         player.Play();
         _host.Step(10);
         player.Stop();
         _host.Step(10);
-        Assert.Equal(10, _root.LocalPosition.X, 0.01f);
+        Assert.Equal(10, _root.LocalPosition.Y, 0.01f);
 
         player.Play();
         _host.StepSeconds(2);
-        Assert.False(_root.Active || player.IsPlaying);
+        Assert.Equal((60, false), (_root.LocalPosition.Y, player.IsPlaying));
     }
 
     [Fact]
     public void Replaying_clips_and_pooled_effects_allocates_nothing()
     {
         Node.Spawn("camera").Add<Camera>();
-        Animate(new AnimatorController().Default("in", Grow.Offset("card", (0, 1), (0.1f, 0))));
+        var animator = Animate(new AnimatorController().State("in", Grow));
         _card.Add(
             new ParticleEmitter
             {
@@ -143,6 +121,7 @@ public sealed class AnimatorTests : IDisposable
         {
             _root.Active = false;
             _root.Active = true;
+            animator.Play("in");
             for (var frame = 0; frame < 30; frame++)
             {
                 _host.Step();

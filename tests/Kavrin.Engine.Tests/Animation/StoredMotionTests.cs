@@ -12,7 +12,7 @@ public sealed class StoredMotionTests
         var video = new VideoClip();
         video.AddFrame(new Texture(8, 4));
         var template = new Node("effect");
-        template.Add(new Animator { Controller = new AnimatorController().Default("pop", clip) });
+        template.Add(new Animator { Controller = new AnimatorController().State("pop", clip) });
         template.Add(
             new ParticleEmitter
             {
@@ -26,6 +26,7 @@ public sealed class StoredMotionTests
 
         var effect = host.Open("effect.node").LoadAsset<Node>("effect")!.Clone();
         effect.PutOnStage();
+        effect.Require<Animator>().Play("pop");
         host.StepSeconds(1 + 7 / 60.0);
 
         Assert.Equal(1.05f, effect.LocalScale.X, 0.002f);

@@ -36,7 +36,7 @@ public class LayoutTests : WidgetScene
             list.Node.GetAllBelow<LayoutRect>().Select(rect => (rect.AnchoredPosition, rect.WorldRect)),
             clone.GetAllBelow<LayoutRect>().Select(rect => (rect.AnchoredPosition, rect.WorldRect))
         );
-        Assert.Same(clone, clone.Require<ScrollView>().Viewport.Node);
+        Assert.Same(clone, clone.Require<ScrollView>().Layout.Node);
         Assert.True(clone.GetBelow<Slider>()!.Fill!.Node.IsUnder(clone));
     }
 
