@@ -53,7 +53,10 @@ internal sealed class Transfer
         using var response = await client.SendAsync(request, _cancel.Token);
 
         // Most redirects turn a POST into a GET without its form, and whatever page answers that would pass for success.
-        if (request.Method != method || response.StatusCode is >= HttpStatusCode.Ambiguous and < HttpStatusCode.BadRequest)
+        if (
+            request.Method != method
+            || response.StatusCode is >= HttpStatusCode.Ambiguous and < HttpStatusCode.BadRequest
+        )
             return Answer.None("The server redirected the request, and it did not arrive.");
         await using var stream = await response.Content.ReadAsStreamAsync(_cancel.Token);
 

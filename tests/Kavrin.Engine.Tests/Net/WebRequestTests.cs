@@ -1,3 +1,5 @@
+using System.IO.Pipelines;
+
 namespace Kavrin.Engine.Tests.Net;
 
 public class WebRequestTests
@@ -52,6 +54,36 @@ public class WebRequestTests
 
         endless.Abort();
         Assert.True(endless.IsNetworkError);
+    }
+
+    [Fact]
+    public async Task Progress_follows_the_body_and_one_that_breaks_off_is_a_network_error()
+    {
+        var line = new Pipe();
+        var body = new StreamContent(line.Reader.AsStream()) { Headers = { ContentLength = 100 } };
+        await line.Writer.WriteAsync(new byte[25]);
+        using var host = Serve(_ => new HttpResponseMessage { Content = body }, patience: 0);
+        var request = WebRequest.Get(Address);
+
+        StepUntil(() => request.Progress > 0);
+        Assert.Equal((0.25f, false), (request.Progress, request.IsDone));
+
+        line.Writer.Complete(new IOException("Cut"));
+        StepUntil(() => request.IsDone);
+        Assert.Equal((true, 0), (request.IsNetworkError, request.Bytes.Length));
+
+        // The transfer runs on another thread, so no number of frames is sure to be enough.
+        void StepUntil(Func<bool> condition) =>
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        host.Step();
+                        return condition();
+                    },
+                    TimeSpan.FromMinutes(1)
+                )
+            );
     }
 
     private static HeadlessHost Serve(Func<HttpRequestMessage, HttpResponseMessage?> answer, int patience = 30) =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kavrin.Engine.Tests.Widgets;
 
 public class DrawingTests : WidgetScene
@@ -140,6 +142,50 @@ public class DrawingTests : WidgetScene
             }
         }
     }
+
+    [Fact]
+    public void An_unchanged_screen_is_neither_laid_out_nor_meshed_again()
+    {
+        Canvas.Node.Add(
+            new CanvasScaler { Mode = CanvasScaleMode.WithScreenSize, ReferenceResolution = new(700, 1100) }
+        );
+        var rows = AddList(0).Content.Node.Add<VerticalStack>().Node;
+        var bar = Box(rows, 300, 40);
+        var fill = Box(bar, 0, 0).Add<Image>();
+        bar.Add(new Slider { Value = 0.5f, Fill = fill.Layout });
+        var label = Box(rows, 300, 90).Add(new Label { Text = "Row" });
+        Assert.NotEqual(0, VerticesAfterAWhile());
+
+        // What is spoilt behind the widgets' backs stays so, unless they do their work again.
+        MeshOf(fill).Clear();
+        MeshOf(BlockOf(label)).Clear();
+        label.Node.LocalPosition += Vector2.UnitY;
+        var place = label.Node.Position;
+        Assert.Equal((0, place), (VerticesAfterAWhile(), label.Node.Position));
+
+        bar.Require<LayoutRect>().Size = new Vector2(200, 60);
+        label.Text = "Go";
+        Assert.Equal(3 * 4, VerticesAfterAWhile());
+        Assert.NotEqual(place, label.Node.Position);
+
+        int VerticesAfterAWhile() =>
+            Enumerable
+                .Range(0, 10)
+                .Max(_ =>
+                {
+                    Host.Step();
+                    return Host.Engine.Draw(1).Vertices.Length;
+                });
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_mesh")]
+    private static extern ref Mesh MeshOf(Image image);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_mesh")]
+    private static extern ref Mesh MeshOf(TextBlock block);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_block")]
+    private static extern ref TextBlock BlockOf(Label label);
 
     private sealed class Square : MeshModifier
     {

@@ -19,9 +19,11 @@ public class ScrollViewTests : WidgetScene
     {
         var clicks = 0;
         Box(_list.Content.Node, 400, 3000).Add<Button>().Clicked += () => clicks++;
-        _list.Inertia = false;
 
-        Host.Drag(Middle, Middle + new Vector2(0, way), frames: 6);
+        Host.Press(Middle);
+        Host.MoveTo(Middle + new Vector2(0, way));
+        Host.Step(30);
+        Host.Release();
         Host.Step(10);
 
         Assert.Equal(expectedClicks, clicks);
@@ -76,6 +78,30 @@ public class ScrollViewTests : WidgetScene
     }
 
     [Fact]
+    public void A_horizontal_list_follows_drag_and_wheel_across_only_and_rests_at_its_ends()
+    {
+        var content = _list.Content;
+        (_list.Horizontal, _list.Vertical) = (true, false);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 0.5f);
+        content.Size = new Vector2(1000, 900);
+
+        Host.Press(Middle);
+        Host.MoveTo(Middle + new Vector2(-150, 80));
+        Host.Step(30);
+        Host.Release();
+        AssertNear(new Vector2(-150, 0), content.AnchoredPosition);
+        Assert.Equal(0.25f, _list.NormalizedPosition.X, 0.001f);
+
+        Host.Wheel(Middle, -1);
+        Host.StepSeconds(1);
+        AssertNear(new Vector2(-270, 0), content.AnchoredPosition);
+
+        Host.Drag(Middle, Middle - new Vector2(300, 0));
+        Host.StepSeconds(2);
+        Assert.Equal((new Vector2(-600, 0), 1), (content.AnchoredPosition, _list.NormalizedPosition.X));
+    }
+
+    [Fact]
     public void A_move_by_code_is_reported_once_and_holds_even_during_a_drag()
     {
         Host.Step();
@@ -96,9 +122,9 @@ public class ScrollViewTests : WidgetScene
     [Fact]
     public void Losing_focus_in_a_drag_does_not_throw_the_content()
     {
-        _list.Inertia = false;
         Host.Press(Middle);
         Host.MoveTo(Middle + new Vector2(0, 50));
+        Host.Step(30);
 
         Host.Engine.SetFocus(false);
         Host.Step(30);
