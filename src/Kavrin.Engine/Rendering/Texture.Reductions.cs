@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Kavrin.Engine.Rendering;
 
 // Filtering looks at four texels only, so art drawn at less than half its size would sparkle. It gets a smaller copy.
@@ -31,26 +34,37 @@ public sealed partial class Texture
     private Texture Halve()
     {
         var half = new Texture(Math.Max(1, Width / 2), Math.Max(1, Height / 2)) { Name = Name };
-        var (source, target) = (Pixels, half.Pixels);
-        var (right, down) = (OffsetOf(1, 0), OffsetOf(0, 1));
+        var right = Width > 1 ? 1 : 0;
         for (var y = 0; y < half.Height; y++)
         {
-            var a = OffsetOf(0, 2 * y);
-            var end = half.OffsetOf(half.Width - 1, y);
-            for (var at = half.OffsetOf(0, y); at <= end; at += BytesPerPixel, a += 2 * right)
-            {
-                var (b, c, d) = (a + right, a + down, a + right + down);
-
-                // Colours count by their opacity; the added one keeps the colour of texels that are all clear.
-                var (wa, wb, wc, wd) = (source[a + 3] + 1, source[b + 3] + 1, source[c + 3] + 1, source[d + 3] + 1);
-                var weight = wa + wb + wc + wd;
-                for (var i = 0; i < 3; i++)
-                    target[at + i] = (byte)(
-                        (source[a + i] * wa + source[b + i] * wb + source[c + i] * wc + source[d + i] * wd) / weight
-                    );
-                target[at + 3] = (byte)(weight / 4 - 1);
-            }
+            var upper = Row(2 * y);
+            var lower = Row(2 * y + 1);
+            var target = half.Row(y);
+            for (int x = 0, at = 0; x < target.Length; x++, at += 2)
+                target[x] = Average(upper[at], upper[at + right], lower[at], lower[at + right]);
         }
         return half;
+    }
+
+    private Span<Color32> Row(int y) =>
+        MemoryMarshal.Cast<byte, Color32>(Pixels.AsSpan(OffsetOf(0, y), Width * BytesPerPixel));
+
+    private static Color32 Average(Color32 a, Color32 b, Color32 c, Color32 d)
+    {
+        // Most of an atlas is flat or empty, and it is halved while a frame waits.
+        if (Bits(a) == Bits(b) && Bits(a) == Bits(c) && Bits(a) == Bits(d))
+            return a;
+
+        // Colours count by their opacity; the added one keeps the colour of texels that are all clear.
+        var (wa, wb, wc, wd) = (a.A + 1, b.A + 1, c.A + 1, d.A + 1);
+        var weight = wa + wb + wc + wd;
+        return new Color32(
+            (byte)((a.R * wa + b.R * wb + c.R * wc + d.R * wd) / weight),
+            (byte)((a.G * wa + b.G * wb + c.G * wc + d.G * wd) / weight),
+            (byte)((a.B * wa + b.B * wb + c.B * wc + d.B * wd) / weight),
+            (byte)(weight / 4 - 1)
+        );
+
+        static uint Bits(Color32 color) => Unsafe.BitCast<Color32, uint>(color);
     }
 }
