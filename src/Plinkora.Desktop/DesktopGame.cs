@@ -49,6 +49,7 @@ internal static class DesktopGame
             Log = log,
             PackagePath = PackagePath,
             DataPath = data.FullPath,
+            OwnsProcess = true,
             RandomSeed = RandomNumberGenerator.GetInt32(int.MaxValue),
         };
 }

@@ -34,7 +34,7 @@ internal static class BusyField
     public static void Measure(Report report)
     {
         report.Heading($"A full grid with {Balls} balls at {Speed} times speed, {Rounds * RoundFrames} frames");
-        using var game = HeadlessGame.Launch(new() { Customize = devices => devices with { Sound = new Mixer() } });
+        using var game = PlayersGame.Launch();
         game.ReplaceLevel(1, Layout, balls: 1);
         game.EnterLevel(1);
 

@@ -9,7 +9,7 @@ internal static class IdleHome
     public static void Measure(Report report)
     {
         report.Heading($"An idle home screen, {Minutes} minutes of frames");
-        using var game = HeadlessGame.Launch();
+        using var game = PlayersGame.Launch();
         game.Stepped += () => game.Engine.Draw(density: 1);
         game.StepSeconds(SettlingSeconds);
 

@@ -23,7 +23,7 @@ internal sealed class LongPlay(HeadlessGame game, PracticeField practice)
     {
         report.Heading($"{minutes} minutes of play, {(inWindow ? "with" : "without")} a window");
         using var practice = new PracticeField();
-        using var game = HeadlessGame.Launch(new() { Customize = devices => devices with { Sound = new Mixer() } });
+        using var game = PlayersGame.Launch();
         using var window = inWindow ? new WindowHost(App.Info, Display.StandardSize) : null;
         var (frames, drawCalls) = (0, 0);
         game.Stepped += () =>

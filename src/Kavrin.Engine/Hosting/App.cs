@@ -22,6 +22,13 @@ public static class App
             Log.Warning($"Nothing on this computer could open {uri.Scheme} addresses.");
     }
 
+    /// <summary>Gives back the memory of all that nothing refers to. It takes a frame or two, so call it between scenes.</summary>
+    public static void ReleaseUnusedMemory()
+    {
+        if (Devices.OwnsProcess)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     /// <summary>Asks the host to end the program after this frame.</summary>
     public static void Exit(int code = 0) => GameEngine.Current.ExitCode ??= code;
 }

@@ -47,6 +47,9 @@ public sealed record Devices
     /// <summary>The frames that every load from this computer takes; without it, as long as another thread needs.</summary>
     public int? LoadFrames { get; init; }
 
+    /// <summary>Whether the game is alone in its process, and so may stop every thread to collect garbage.</summary>
+    public bool OwnsProcess { get; init; }
+
     /// <summary>Whether an exception in a callback ends the run; otherwise it is logged and the frame goes on.</summary>
     public bool StopOnException { get; init; }
 }

@@ -53,7 +53,6 @@ public sealed class LookTests : PlayfieldTest
         const string top = "999 +30+ 999 999 . 999 (20) 999 999\n999 - 5 . * . 9 | 999\n999 -9- . . + . . |15| 999";
         Play($"{top}\n{Repeat("999 999 /999 999 . 999 999 999 999", 6)}", headStart: 0);
         Game.Shoot(89);
-        K.UIModule().ClosePanel([], except: true);
         for (var i = 0; i < 200; i++)
             Launcher.CopyOneBall(new Vector2(i * 0.01f - 1, 2.3f), angle: i * 7);
 

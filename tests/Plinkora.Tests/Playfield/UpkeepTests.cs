@@ -26,7 +26,7 @@ public sealed class UpkeepTests : PlayfieldTest
     [Fact]
     public void Waiting_aiming_and_rebounding_allocate_nothing()
     {
-        Play(Repeat("250 250 250 250 250 250 250 250 250", 2), balls: 10, headStart: 7);
+        Play(Repeat("900 900 900 900 900 900 900 900 900", 2), balls: 10, headStart: 7);
 
         // A first turn, drawn, fills the pools and the glyph atlas.
         Game.Shoot(12);

@@ -44,6 +44,14 @@ public class KBaseLoadingPanel(string templateName) : KPanel(templateName, Above
         K.ArchiveModule().SaveAll(false);
     }
 
+    public override void Close(bool direct)
+    {
+        base.Close(direct);
+
+        // Left to itself, the collector would get round to what the load left behind in the middle of play.
+        App.ReleaseUnusedMemory();
+    }
+
     public override void DoUpdate()
     {
         base.DoUpdate();

@@ -9,6 +9,9 @@ public class BlockUIComp : KPoolUIComponent
     private static readonly Color Ink = Color.FromBytes(38, 38, 44);
     private static readonly Vector2 WholeBlock = new(74, FieldLabels.FontSize);
 
+    /// <summary>Made once, since a fast turn changes thousands of numbers a second.</summary>
+    private static readonly string[] Numerals = [.. Enumerable.Range(0, 2000).Select(Write)];
+
     public BlockUIComp(PlinxBlock block)
         : base(TemplateName, block.transform)
     {
@@ -22,7 +25,7 @@ public class BlockUIComp : KPoolUIComponent
 
     public Label num_text { get; }
 
-    public void Show(int number) => num_text.Text = number.ToString(CultureInfo.InvariantCulture);
+    public void Show(int number) => num_text.Text = (uint)number < Numerals.Length ? Numerals[number] : Write(number);
 
     /// <param name="position">From the block's centre, in world units.</param>
     /// <param name="room">What the number shrinks to fit, in the label's own units.</param>
@@ -31,4 +34,6 @@ public class BlockUIComp : KPoolUIComponent
         sceneobject!.LocalPosition = position;
         num_text.Layout.Size = room;
     }
+
+    private static string Write(int number) => number.ToString(CultureInfo.InvariantCulture);
 }
