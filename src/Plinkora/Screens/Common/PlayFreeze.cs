@@ -5,15 +5,16 @@ public sealed class PlayFreeze
 {
     private const float NearlyNormal = 0.99f;
 
-    private float? _gameTimeScale;
+    private bool _isTimeScale;
+    private float _gameTimeScale = 1;
 
-    public void Begin() => (_gameTimeScale, Clock.Scale) = (Clock.Scale, 0);
+    public void Begin() => (_isTimeScale, _gameTimeScale, Clock.Scale) = (true, Clock.Scale, 0);
 
     /// <summary>Does nothing unless play was frozen here.</summary>
     public void End()
     {
-        if (_gameTimeScale is { } scale)
-            Clock.Scale = scale > NearlyNormal ? scale : 1;
-        _gameTimeScale = null;
+        if (_isTimeScale)
+            Clock.Scale = _gameTimeScale > NearlyNormal ? _gameTimeScale : 1;
+        (_isTimeScale, _gameTimeScale) = (false, 1);
     }
 }
