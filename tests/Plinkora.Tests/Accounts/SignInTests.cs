@@ -3,6 +3,7 @@ using Plinkora.LocalServices;
 using Plinkora.LocalServices.SignIn;
 using Plinkora.Screens.Account;
 using Plinkora.Screens.Common;
+using Plinkora.Screens.Meta;
 using Plinkora.Services;
 
 namespace Plinkora.Tests.Accounts;
@@ -113,6 +114,29 @@ public sealed class SignInTests : AccountTest
             found.Add(StandingOf(next));
         }
         Assert.Equal([leaving, coming], found);
+    }
+
+    [Fact]
+    public void Leaving_the_game_in_every_frame_of_a_switch_mixes_nothing_here_or_on_the_server()
+    {
+        using var game = Launch();
+        var coming = Bind(game, 3, Second);
+        Switch(game, First);
+        var leaving = Advance(game, 9);
+        var oldEntry = KEntry.instance;
+
+        game.SignIn(Second);
+        game.StepUntil(() =>
+        {
+            game.Engine.SetPaused(true);
+            game.Engine.SetPaused(false);
+            return KEntry.instance is { gameMachine: not null } entry && entry != oldEntry && game.IsOpen<MHomePanel>();
+        });
+
+        game.OpenPlayerPanel();
+        Assert.Equal(coming, StandingOf(game));
+        Assert.Equal(leaving, Switch(game, First));
+        Assert.Equal(coming, Switch(game, Second));
     }
 
     [Fact]
