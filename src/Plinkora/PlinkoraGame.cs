@@ -8,6 +8,9 @@ public static class PlinkoraGame
     /// <summary>The built-in scene that holds the launcher.</summary>
     public const string FirstScene = "Plinkora/First";
 
+    /// <summary>Under this name a startup hook may leave an action in the <see cref="AppContext"/>, to watch a real run.</summary>
+    public const string ObserverKey = "Plinkora.Observer";
+
     /// <summary>The assemblies whose components and tables the content may name.</summary>
     public static IReadOnlyList<Assembly> Assemblies { get; } =
     [typeof(KEntry).Assembly, typeof(PlinkoraGame).Assembly];
@@ -22,5 +25,6 @@ public static class PlinkoraGame
             KSceneLoadModule.GiveUp();
         else
             BuiltIn.LoadScene(FirstScene);
+        (AppContext.GetData(ObserverKey) as Action)?.Invoke();
     }
 }

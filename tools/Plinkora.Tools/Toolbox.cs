@@ -1,7 +1,9 @@
 using System.CommandLine;
 using Plinkora.Content;
 using Plinkora.Tools.Autoplay;
+using Plinkora.Tools.Kills;
 using Plinkora.Tools.Levels;
+using Plinkora.Tools.Monkey;
 using Plinkora.Tools.Screens;
 using Plinkora.Tools.Tuning;
 
@@ -15,7 +17,7 @@ public static class Toolbox
         RootCommand root = new("Tools for those who work on Plinkora.")
         {
             new LevelsVerb(),
-            new ScreensVerb(),
+            new ScreensVerb(), new MonkeyVerb(), new KillsVerb(),
             new AutoplayVerb(),
             new TuneVerb(),
         };

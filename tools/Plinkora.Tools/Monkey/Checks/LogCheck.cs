@@ -1,0 +1,27 @@
+using Kavrin.Engine.Hosting.Headless;
+using Plinkora.Screens.Common;
+using Plinkora.Tools.Driving;
+
+namespace Plinkora.Tools.Monkey.Checks;
+
+/// <summary>The game reports no error, in its log or to the player, but those that the server gave it cause for.</summary>
+internal sealed class LogCheck(MemoryLog log, FlakyServer server)
+{
+    private static readonly string[] AboutTheServer = [FlakyServer.Excuse, "503", "timed out"];
+    private static readonly string[] AboutAGarbledSave = ["The downloaded save cannot be read", "DataError: ", "从网络上下载存档出错"];
+
+    public void Look()
+    {
+        foreach (var (level, message) in log.Lines)
+        {
+            if (level == LogLevel.Error && !IsExcused(message))
+                throw new Finding($"An error in the log: {message}");
+        }
+        log.Lines.Clear();
+        if (!server.HasGarbled && Sight.Shows<MDataErrorPanel>())
+            throw new Finding($"A save error is shown without cause.");
+    }
+
+    private bool IsExcused(string message) =>
+        AboutTheServer.Any(message.Contains) || (server.HasGarbled && AboutAGarbledSave.Any(message.Contains));
+}
