@@ -1,20 +1,35 @@
 namespace Plinkora.Screens.Common;
 
-/// <summary>Holds play still while a screen lies over it, and gives it back its speed, never slower than normal.</summary>
-public sealed class PlayFreeze
+/// <summary>One screen's hold on play. Holds may overlap: play stands still from the first one's start to the last one's end.</summary>
+/// <param name="keepsSlowMotion">Whether a speed below normal comes back as it was, and not as normal.</param>
+public sealed class PlayFreeze(bool keepsSlowMotion = false)
 {
     private const float NearlyNormal = 0.99f;
 
-    private bool _isTimeScale;
-    private float _gameTimeScale = 1;
+    private static readonly Slot<HashSet<PlayFreeze>> Holds = new(() => []);
+    private static readonly Slot<float> _gameTimeScale = new();
 
-    public void Begin() => (_isTimeScale, _gameTimeScale, Clock.Scale) = (true, Clock.Scale, 0);
+    /// <summary>Sets the speed of play; while play is frozen, the speed at which it will go on.</summary>
+    public static void SetSpeed(float scale)
+    {
+        if (Holds.Value.Count > 0)
+            _gameTimeScale.Value = scale;
+        else
+            Clock.Scale = scale;
+    }
+
+    public void Begin()
+    {
+        if (Holds.Value.Count == 0)
+            _gameTimeScale.Value = Clock.Scale;
+        Holds.Value.Add(this);
+        Clock.Scale = 0;
+    }
 
     /// <summary>Does nothing unless play was frozen here.</summary>
     public void End()
     {
-        if (_isTimeScale)
-            Clock.Scale = _gameTimeScale > NearlyNormal ? _gameTimeScale : 1;
-        (_isTimeScale, _gameTimeScale) = (false, 1);
+        if (Holds.Value.Remove(this) && Holds.Value.Count == 0)
+            Clock.Scale = keepsSlowMotion || _gameTimeScale.Value > NearlyNormal ? _gameTimeScale.Value : 1;
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class MGamePanel
     public void OnAddSpeedControll(int speed)
     {
         var isFast = speed is 2 or 4 or 6;
-        Clock.Scale = isFast ? speed : 1;
+        PlayFreeze.SetSpeed(isFast ? speed : 1);
         MV.addSpeed_image.Node.Active = isFast;
         if (isFast)
         {

@@ -55,7 +55,7 @@ public sealed partial class MGamePanel() : MPlayfieldPanel<MGamePanelView>("game
         MOstrel.Instance?.PauseGamingTime(isSave: true);
         CloseGuideAnim();
         ParkFreezeTip();
-        Clock.Scale = 1;
+        PlayFreeze.SetSpeed(1);
         MV.ballcount_text.Text = "";
         foreach (var label in costCompList.Where(label => !label.isDestroyed))
             label.DoDestroy();

@@ -5,11 +5,11 @@ namespace Plinkora.Screens.Level;
 /// <summary>Freezes play, and offers to go on, start again, go home or switch the sound.</summary>
 public sealed class MPausePanel() : MPanel("pause_panel", MPanelType.Middle)
 {
+    private readonly PlayFreeze _freeze = new(keepsSlowMotion: true);
     private MPausePanelView MV = null!;
     private Sprite? _sound_on;
     private Sprite? _sound_off;
     private Image _sound = null!;
-    private float _gameTimeScale = 1;
 
     private static bool IsSoundOn => K.AudioModule().effect_volume > 0;
 
@@ -30,19 +30,18 @@ public sealed class MPausePanel() : MPanel("pause_panel", MPanelType.Middle)
     {
         base.Open(direct, args);
         ShowSoundState();
-        _gameTimeScale = Clock.Scale;
-        Clock.Scale = 0;
+        _freeze.Begin();
     }
 
     public override void Closed()
     {
-        Clock.Scale = _gameTimeScale;
-        _gameTimeScale = 1;
+        _freeze.End();
         base.Closed();
     }
 
     public override void DoDestroy()
     {
+        _freeze.End();
         if (GetView<MPausePanelView>() is not null)
         {
             foreach (var button in (Button[])[MV.continue_button, MV.restart_button, MV.sound_button, MV.home_button])
@@ -71,7 +70,6 @@ public sealed class MPausePanel() : MPanel("pause_panel", MPanelType.Middle)
         MGAEvent.DSPause("Restart");
         MGAEvent.DSStart("Pause");
         Feedback.Click();
-        ForgetTurnSpeed();
         K.UIModule().ClosePanel(this, direct: false, _ => GamingScene.Current?.RestartFrom(LevelOrigin.Pause));
     }
 
@@ -79,7 +77,6 @@ public sealed class MPausePanel() : MPanel("pause_panel", MPanelType.Middle)
     {
         MGAEvent.DSPause("Quik");
         Feedback.Click();
-        ForgetTurnSpeed();
         K.UIModule().ClosePanel(this, direct: true);
         GamingScene.Current?.Back2LastStep();
         GamingScene.Current?.BackToStagePanel();
@@ -92,9 +89,6 @@ public sealed class MPausePanel() : MPanel("pause_panel", MPanelType.Middle)
         K.AudioModule().effect_volume = IsSoundOn ? 0 : 1;
         ShowSoundState();
     }
-
-    /// <summary><see cref="Closed"/> runs after the turn has been thrown away, and must not bring its speed back.</summary>
-    private void ForgetTurnSpeed() => _gameTimeScale = 1;
 
     private void ShowSoundState() => _sound.Sprite = IsSoundOn ? _sound_on : _sound_off;
 }

@@ -14,10 +14,9 @@ public enum ShopEntrance
 // One visit: it may freeze play, and is reported once more when it looks like a slip of the finger.
 public sealed partial class MShopPanel
 {
-    private const float NotFrozen = -1;
     private const int LongestMistakeSeconds = 2;
 
-    private float _gameTimeScale = NotFrozen;
+    private readonly PlayFreeze _freeze = new(keepsSlowMotion: true);
     private MShopOstrelArg? _mosArg;
     private bool _isMistake = true;
     private DateTime _openTime = DateTime.MinValue;
@@ -46,14 +45,13 @@ public sealed partial class MShopPanel
             return;
         _mosArg = visit;
         if (visit.TimeScale)
-            (_gameTimeScale, Clock.Scale) = (Clock.Scale, 0);
+            _freeze.Begin();
         MOstrel.Instance?.OstrelT0C(visit.M, visit.G, visit.S, visit.F);
     }
 
     private void EndVisit()
     {
-        if (_gameTimeScale > 0)
-            (Clock.Scale, _gameTimeScale) = (_gameTimeScale, NotFrozen);
+        _freeze.End();
         _mosArg = null;
     }
 
