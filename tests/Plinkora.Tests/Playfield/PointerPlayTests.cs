@@ -40,6 +40,24 @@ public sealed class PointerPlayTests : PlayfieldTest
         Assert.Equal((1, 1), (MM.Archive().UnlockedStageCount, MM.Archive().GetStageCountByIndexFromJson(1)));
     }
 
+    [Fact]
+    public void A_tap_during_a_shot_does_not_turn_a_later_press_on_a_screen_into_a_shot()
+    {
+        Define(". . . . 99 . . . .");
+        GoHome();
+        Game.Shoot(90);
+        Game.Tap(Display.Size / 2);
+        Game.Open<MSetPanel>();
+
+        Game.Press(Display.Size / 2);
+        Game.FinishTurn();
+        Game.Step(2);
+        Game.Release();
+        Game.Step(2);
+
+        Assert.False(Field.ballMgr.IsShotUnderWay);
+    }
+
     private void GoHome()
     {
         Field.BackToStagePanel();

@@ -40,6 +40,9 @@ public partial class BallMgr
             Release();
     }
 
+    /// <summary>A tap made while no shot is possible would else arm the next press anywhere, on a button too.</summary>
+    private void ForgetEndedTouch() => _gamingScene.isTouching &= Pointer.IsHeld;
+
     private void ShootOrHint()
     {
         if (HasAim)

@@ -64,6 +64,8 @@ public partial class BallMgr : KLogic
         base.DoLateUpdate();
         if (_gamingScene.isReady)
             Touch2ShootBall2();
+        else
+            ForgetEndedTouch();
         if (_isShooting)
             ShootBallOneByOne();
         RunSpeedClock();

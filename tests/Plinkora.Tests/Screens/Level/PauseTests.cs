@@ -79,6 +79,32 @@ public sealed class PauseTests : EndingTest
         Assert.Equal((false, 1), (panel.isOpened, Clock.Scale));
     }
 
+    [Fact]
+    public void Play_stands_still_until_the_last_of_two_freezing_screens_has_gone()
+    {
+        PauseSpedUpTurn();
+        Game.PressBack();
+        Game.Tap(Game.Hud.giftbox_button);
+        Game.WaitUntilClosed<MPausePanel>();
+        Game.WaitFor<MFreeGiftPanel>();
+        Assert.Equal(0, Clock.Scale);
+
+        K.UIModule().ClosePanel<MFreeGiftPanel>();
+        Assert.Equal(2, Clock.Scale);
+    }
+
+    [Fact]
+    public void A_turn_that_ends_under_the_pause_does_not_let_play_run_on()
+    {
+        var pause = PauseSpedUpTurn();
+
+        Game.Field.ballMgr.ResetTimeSpeed();
+        Assert.Equal(0, Clock.Scale);
+
+        Leave(pause.continue_button);
+        Assert.Equal(1, Clock.Scale);
+    }
+
     private MPausePanelView Pause(MGamePanelView hud)
     {
         Game.Tap(hud.pause_button);
