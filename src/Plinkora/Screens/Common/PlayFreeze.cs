@@ -9,10 +9,12 @@ public sealed class PlayFreeze(bool keepsSlowMotion = false)
     private static readonly Slot<HashSet<PlayFreeze>> Holds = new(() => []);
     private static readonly Slot<float> _gameTimeScale = new();
 
+    public static bool IsFrozen => Holds.Value.Count > 0;
+
     /// <summary>Sets the speed of play; while play is frozen, the speed at which it will go on.</summary>
     public static void SetSpeed(float scale)
     {
-        if (Holds.Value.Count > 0)
+        if (IsFrozen)
             _gameTimeScale.Value = scale;
         else
             Clock.Scale = scale;
@@ -20,7 +22,7 @@ public sealed class PlayFreeze(bool keepsSlowMotion = false)
 
     public void Begin()
     {
-        if (Holds.Value.Count == 0)
+        if (!IsFrozen)
             _gameTimeScale.Value = Clock.Scale;
         Holds.Value.Add(this);
         Clock.Scale = 0;
@@ -29,7 +31,7 @@ public sealed class PlayFreeze(bool keepsSlowMotion = false)
     /// <summary>Does nothing unless play was frozen here.</summary>
     public void End()
     {
-        if (Holds.Value.Remove(this) && Holds.Value.Count == 0)
+        if (Holds.Value.Remove(this) && !IsFrozen)
             Clock.Scale = keepsSlowMotion || _gameTimeScale.Value > NearlyNormal ? _gameTimeScale.Value : 1;
     }
 }

@@ -105,6 +105,19 @@ public sealed class PauseTests : EndingTest
         Assert.Equal(1, Clock.Scale);
     }
 
+    [Fact]
+    public void No_booster_is_spent_through_the_closing_pause_on_a_level_that_is_about_to_restart()
+    {
+        var hud = Game.EnterLevel(1);
+        Game.StepSeconds(1);
+        var stock = MM.Archive().AddPropBtnCount(1, Boosters.HitAll);
+
+        Game.Tap(Pause(hud).restart_button);
+        Game.Tap(Game.Booster(Boosters.HitAll).use_button);
+
+        Assert.Equal(stock, MM.Archive().GetPropBtnCount(Boosters.HitAll));
+    }
+
     private MPausePanelView Pause(MGamePanelView hud)
     {
         Game.Tap(hud.pause_button);

@@ -42,7 +42,8 @@ public sealed partial class MPropBtnComp
     /// <param name="effect">The operation of a booster that always works.</param>
     private void Use(bool isStillAble, Func<GamingScene, bool>? attempt = null, Action<GamingScene>? effect = null)
     {
-        if (gamingScene is not { IsInPlay: true } scene)
+        // A click passes through the closing pause screen, whose restart may be yet to come.
+        if (gamingScene is not { IsInPlay: true } scene || PlayFreeze.IsFrozen)
             return;
         var fromStock = HasInventory();
         if (!fromStock && !MM.Archive().CheckCanCostCurrency(_data.price))
