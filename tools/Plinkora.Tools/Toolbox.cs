@@ -17,7 +17,9 @@ public static class Toolbox
         RootCommand root = new("Tools for those who work on Plinkora.")
         {
             new LevelsVerb(),
-            new ScreensVerb(), new MonkeyVerb(), new KillsVerb(),
+            new ScreensVerb(),
+            new MonkeyVerb(),
+            new KillsVerb(),
             new AutoplayVerb(),
             new TuneVerb(),
         };

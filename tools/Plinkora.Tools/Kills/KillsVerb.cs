@@ -79,9 +79,14 @@ public sealed class KillsVerb : Command
                     throw new Finding($"Start {kill} showed a save error.");
                 owed = Owed(heard);
                 if (kill <= times)
-                    output.WriteLine($"Kill {kill}{(heard[^1].Moment == Moment.Changing ? ", while saving" : "")}: {owed}");
+                    output.WriteLine(
+                        $"Kill {kill}{(heard[^1].Moment == Moment.Changing ? ", while saving" : "")}: {owed}"
+                    );
             }
-            if (File.ReadLines(Path.Combine(folder, "game.log")).FirstOrDefault(line => line.Contains("[Error]")) is { } error)
+            if (
+                File.ReadLines(Path.Combine(folder, "game.log")).FirstOrDefault(line => line.Contains("[Error]")) is
+                { } error
+            )
                 throw new Finding($"An error in the log: {error}");
         }
         catch (Finding finding)

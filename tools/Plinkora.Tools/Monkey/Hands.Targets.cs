@@ -17,9 +17,8 @@ internal sealed partial class Hands
         if (buttons.Count > 0)
         {
             // The cells of a list share a name, and together weigh as much as one button.
-            var alike = random.Weighted(
-                [.. buttons.GroupBy(NameOf)],
-                group => 1.0 / (1 + _tries.GetValueOrDefault(group.Key))
+            var alike = random.Weighted([.. buttons.GroupBy(NameOf)], group =>
+                1.0 / (1 + _tries.GetValueOrDefault(group.Key))
             );
             _tries[alike.Key] = _tries.GetValueOrDefault(alike.Key) + 1;
             place = PointerRouter.ScreenPositionOf(random.Pick([.. alike]));

@@ -59,7 +59,10 @@ internal sealed partial class MonkeyRun(int seed)
         {
             _game.Engine.MakeCurrent();
             var what = error is Finding ? error.Message : error.ToString();
-            var story = _inputs.Concat(_changes).OrderBy(line => line.Frame).Select(line => FormattableString.Invariant($"{line.Frame,8} {line.What}"));
+            var story = _inputs
+                .Concat(_changes)
+                .OrderBy(line => line.Frame)
+                .Select(line => FormattableString.Invariant($"{line.Frame, 8} {line.What}"));
             Failure = string.Join("\n  ", [what, $"Open: {Sight.OpenPanels}. Before that:", .. story]);
         }
         finally

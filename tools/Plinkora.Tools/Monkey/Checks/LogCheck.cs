@@ -8,7 +8,12 @@ namespace Plinkora.Tools.Monkey.Checks;
 internal sealed class LogCheck(MemoryLog log, FlakyServer server)
 {
     private static readonly string[] AboutTheServer = [FlakyServer.Excuse, "503", "timed out"];
-    private static readonly string[] AboutAGarbledSave = ["The downloaded save cannot be read", "DataError: ", "从网络上下载存档出错"];
+    private static readonly string[] AboutAGarbledSave =
+    [
+        "The downloaded save cannot be read",
+        "DataError: ",
+        "从网络上下载存档出错",
+    ];
 
     public void Look()
     {

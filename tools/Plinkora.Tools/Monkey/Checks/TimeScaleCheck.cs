@@ -35,7 +35,9 @@ internal sealed class TimeScaleCheck
         };
         _wrongFrames = isRight ? 0 : _wrongFrames + 1;
         if (_wrongFrames > GraceFrames)
-            throw new Finding($"The time scale is left at {Clock.Scale}, {(IsShooting ? "during" : "outside")} a shot.");
+            throw new Finding(
+                $"The time scale is left at {Clock.Scale}, {(IsShooting ? "during" : "outside")} a shot."
+            );
     }
 
     private static bool IsUp<T>()
