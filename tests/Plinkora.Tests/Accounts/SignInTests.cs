@@ -140,6 +140,21 @@ public sealed class SignInTests : AccountTest
     }
 
     [Fact]
+    public void No_second_login_begins_while_the_comparison_is_on_its_way()
+    {
+        using var game = Launch();
+        var player = game.OpenPlayerPanel();
+        game.Press(PointerRouter.ScreenPositionOf(player.login_button));
+        var save = new MContrastData(1, 0, 1, 0, null);
+        K.UIModule().OpenPanel<MContrastPanel>(args: [save, save]);
+
+        game.Release();
+        game.WaitFor<MContrastPanel>();
+
+        Assert.False(game.IsOverlayShowing || K.UIModule().IsPanelWillOpened<MWaitingPanel>());
+    }
+
+    [Fact]
     public void The_player_panel_counts_no_level_beyond_the_last_and_closes_on_the_back_key()
     {
         using var game = Launch();

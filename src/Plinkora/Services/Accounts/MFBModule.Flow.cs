@@ -8,6 +8,9 @@ public sealed partial class MFBModule
     /// <param name="onSuccess">Runs when a first login has ended in a binding or in the choice of the server's save.</param>
     public void OnLogin(Action? onSuccess)
     {
+        // The login button can be reached while the comparison of the last login is still loading.
+        if (K.UIModule().IsPanelWillOpened<MContrastPanel>())
+            return;
         LoginSuccessAct = onSuccess;
         if (MM.Archive().IsBound())
         {
