@@ -89,6 +89,23 @@ internal sealed class Paragraph
         EndLine(start, _letters.Count);
     }
 
+    /// <summary>Breaks the lines again, in the least room that needs no more of them.</summary>
+    public void EvenOut()
+    {
+        // In ems: well under any letter's width, and well over any rounding.
+        const float nudge = 0.01f;
+
+        var (count, narrowest) = (_lines.Count, float.PositiveInfinity);
+        if (count < 2 || BreaksWord)
+            return;
+        while (_lines.Count == count && !BreaksWord && Width < narrowest)
+        {
+            narrowest = Width;
+            BreakLines(narrowest - nudge);
+        }
+        BreakLines(narrowest + nudge);
+    }
+
     private void EndLine(int start, int end)
     {
         while (end > start && _letters[end - 1].IsBlank)

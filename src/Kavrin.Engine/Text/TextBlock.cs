@@ -57,6 +57,8 @@ public sealed partial class TextBlock
         FontSize = fontSize;
         var wraps = _style.Wrap && _box.Width > 0;
         _paragraph.BreakLines(wraps ? (_box.Width + Tolerance) / fontSize : float.PositiveInfinity);
+        if (wraps && _style.EvenLines)
+            _paragraph.EvenOut();
         Size =
             LineCount == 0 ? Vector2.Zero : new Vector2(_paragraph.Width, 1 + (LineCount - 1) * LinePitch) * fontSize;
     }

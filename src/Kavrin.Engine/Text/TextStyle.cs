@@ -25,11 +25,13 @@ public enum VerticalAlign
 
 /// <summary>How a text is set in its box. Sizes are the height of the em in the box's units.</summary>
 /// <param name="MinSize">A text that does not fit shrinks as far as this; 0 never shrinks.</param>
+/// <param name="EvenLines">Wraps into lines of about one length, so that no word is left alone on the last.</param>
 public readonly record struct TextStyle(
     float Size,
     FontWeight Weight = FontWeight.Medium,
     TextAlign Align = TextAlign.Center,
     VerticalAlign Vertical = VerticalAlign.Middle,
     bool Wrap = false,
-    float MinSize = 0
+    float MinSize = 0,
+    bool EvenLines = false
 );

@@ -34,6 +34,9 @@ public sealed class Label : Graphic
     [Stored]
     public bool Wrap { get; set; }
 
+    [Stored]
+    public bool EvenLines { get; set; }
+
     /// <summary>The width of a rim around the letters, for text that lies over other things; 0 for none.</summary>
     [Stored]
     public float Outline { get; set; }
@@ -54,7 +57,7 @@ public sealed class Label : Graphic
     {
         get
         {
-            _block.Layout(Text, new TextStyle(FontSize, Weight, Align, Vertical, Wrap, MinSize), Layout.LocalRect);
+            _block.Layout(Text, new TextStyle(FontSize, Weight, Align, Vertical, Wrap, MinSize, EvenLines), Layout.LocalRect);
             return _block;
         }
     }

@@ -35,8 +35,8 @@ public static partial class Pieces
     public static Node QuietSentence(int lines = 2, float width = Theme.CardInnerWidth) =>
         Sentence(lines, width).Tint(Theme.QuietText);
 
-    /// <summary>Lets a label break into as many lines as its box has room for.</summary>
-    public static Node Wrapping(this Node label) => label.Set<Label>(widget => widget.Wrap = true);
+    /// <summary>Lets a label break into as many lines as its box has room for, all of about one length.</summary>
+    public static Node Wrapping(this Node label) => label.Set<Label>(widget => widget.Wrap = widget.EvenLines = true);
 
     private static Node Type(float size, FontWeight weight, float width, float height) =>
         Group()

@@ -45,6 +45,22 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal((broken, broken ? 2 : 1, false), (_block.BreaksWord, _block.LineCount, _block.Overflows));
     }
 
+    [Theory]
+    [InlineData("Break the lowest row of blocks", "Break the lowest")]
+    [InlineData("Congratulations to you all, ok", "Congratulations")]
+    [InlineData("Short\nlines stay as set", "lines stay as set")]
+    [InlineData("I\n", "I")]
+    public void Even_lines_take_the_least_width_that_adds_no_line(string text, string longestLine)
+    {
+        var box = new Rect(0, 0, 360, 200);
+        _block.Layout(longestLine, new TextStyle(30), box);
+        var width = _block.Size.X;
+
+        _block.Layout(text, new TextStyle(30, Wrap: true, EvenLines: true), box);
+
+        Assert.Equal((2, width), (_block.LineCount, _block.Size.X));
+    }
+
     [Fact]
     public void Text_overflows_a_small_box_and_fits_one_of_its_own_size()
     {
