@@ -19,14 +19,14 @@ public sealed class DisplayTests : HudTest
             ("35", "0", $"X{Game.Field.ballMgr.ballsCount}"),
             (Hud.sortindex_text.Text, Hud.score_text.Text, Hud.ballcount_text.Text)
         );
-        var lines = int.Parse(Hud.rows_text.Text["Lines ".Length..], CultureInfo.InvariantCulture);
+        var lines = int.Parse(Hud.rows_text.Text["Rows ".Length..], CultureInfo.InvariantCulture);
 
         Game.PlayTurn(70);
         Archive.AddCurrency(5);
 
         Assert.NotEqual("0", Hud.score_text.Text);
         Assert.Equal($"{Game.Field.blockMgr!.presentScore}", Hud.score_text.Text);
-        Assert.Equal(($"Lines {lines - 1}", $"{Archive.GetCurrency()}"), (Hud.rows_text.Text, Hud.diamond_text.Text));
+        Assert.Equal(($"Rows {lines - 1}", $"{Archive.GetCurrency()}"), (Hud.rows_text.Text, Hud.diamond_text.Text));
     }
 
     [Fact]
