@@ -25,9 +25,9 @@ public static partial class Pieces
     /// <summary>The way on that is not the obvious one.</summary>
     public static Node SecondaryButton(params Node[] face) => PrimaryButton(face).Tint(Theme.Raised);
 
-    /// <summary>Plays a video; what it holds stands to the right of the play sign.</summary>
+    /// <summary>Plays a video; what it holds is centred, clear of the play sign.</summary>
     public static Node VideoButton(params Node[] face) =>
-        PrimaryButton(Icon("icon_play").Left(60), Group(face).Fill(88, 0, 24, 0)).Tint(Theme.Purple);
+        PrimaryButton(Icon("icon_play").Left(48), Group(face).Fill(64, 0, 64, 0)).Tint(Theme.Purple);
 
     /// <summary>Two buttons that share a card's width, the main one at the right.</summary>
     public static Node ButtonPair(Node left, Node right)
@@ -60,15 +60,15 @@ public static partial class Pieces
     public static Node TouchArea() => Solid(Color.Clear).Pressable().Set<Button>(button => button.Face = null);
 
     /// <summary>The diamond balance, which leads to the shop.</summary>
-    public static Node CoinPill(Node amount) =>
+    public static Node CoinPill(Node amount, Color ground) =>
         LinkButton(
             Pill(
                 184,
                 52,
                 Icon("icon_diamond", 36).Left(30),
-                amount.Size(88, 40).At(0, 0),
+                amount.Size(80, 40),
                 Disc(40, Theme.Green, Icon("icon_plus", 28)).Right(26)
-            ),
+            ).Tint(ground),
             184
         );
 

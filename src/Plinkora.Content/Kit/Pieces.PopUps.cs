@@ -36,7 +36,7 @@ public static partial class Pieces
     public static Node CollectedMark(float corner = 16) =>
         Shape("kit_well", Theme.Well.WithAlpha(0.66f), corner / 16)
             .Fill()
-            .With(Disc(56, Theme.Green, Icon("icon_check", 36)).At(0, 12).Named("tick"))
+            .With(Disc(64, Theme.Green, Icon("icon_check")).At(0, 12).Named("tick"))
             .Having(
                 new ClipPlayer
                 {

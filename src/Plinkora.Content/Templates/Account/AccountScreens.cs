@@ -62,7 +62,7 @@ public sealed class ContrastScreen() : PanelTemplate<MContrastPanelView>("contra
             Backdrop(),
             TopBand(120, Title().As(out View.title_text)),
             Column(
-                    12,
+                    16,
                     Sentence(lines: 4, width: Theme.CardWidth).As(out View.content_text),
                     Gap(8),
                     Group(

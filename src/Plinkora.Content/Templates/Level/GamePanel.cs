@@ -19,11 +19,9 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
                     View,
                     SideBar().Pivot(1, 0.5f).Left(0).As(out View.left_recttransform),
                     SideBar().Pivot(0, 0.5f).Right(0).As(out View.right_recttransform),
-                    // The game places and scales these three by their pivots, which lie outside them to keep them aside.
-                    QuietCaption(140).AlignRight().Pivot(1.12f, 1.4f).Top(0).As(out View.rows_text),
-                    Group(SmallNumber(92).AlignLeft().Pivot(0.13f, -0.5f).As(out View.ballcount_text))
-                        .Bottom(PlayfieldFrame.BallHeight),
-                    Picture("x2").Pivot(3.07f, 1.25f).Top(0).Hidden().As(out View.addSpeed_image),
+                    // The game places and scales these two by their pivots, which lie outside them to keep them aside.
+                    QuietCaption(140).AlignRight().Pivot(1.17f, 1.4f).Top(0).As(out View.rows_text),
+                    Picture("x2").Pivot(3, 1.25f).Top(0).Hidden().As(out View.addSpeed_image),
                     FreezeTip(),
                     Checkpoint(),
                     AimGuide.Build(View)
@@ -33,7 +31,7 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
             PlayfieldFrame.Above(
                 View,
                 RoundButton("icon_pause").Left(60, 30).As(out View.pause_button),
-                CoinPill(Number().As(out View.diamond_text)).Left(200, 30).As(out View.shop_button),
+                CoinPill(Number().As(out View.diamond_text), Theme.Well).Left(200, 30).As(out View.shop_button),
                 Heading(150).AlignRight().At(22, 30).As(out View.stage_text),
                 Heading(96).AlignLeft().At(154, 30).As(out View.sortindex_text),
                 RoundButton("icon_gift")
@@ -46,11 +44,16 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
             PlayfieldFrame.Below(
                 View,
                 Group(FreeBooster().At(290, TilesHeight)).Fill().Grouped().As(out View.idel_recttransform),
-                InFlight()
+                InFlight(),
+                BallCount()
             )
         );
 
     private static Node SideBar() => Solid(Theme.Band).Blocking().Size(4000);
+
+    /// <summary>Under the floor, where no ball and no aim line crosses it. The game moves it with the launch point.</summary>
+    private Node BallCount() =>
+        Group(SmallNumber(96).AlignLeft().Pivot(0.13f, 0.5f).As(out View.ballcount_text)).Top(26);
 
     private Node ScoreBar() =>
         Bar(BarWidth, Theme.Well)

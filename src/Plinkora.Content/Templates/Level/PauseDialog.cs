@@ -27,5 +27,5 @@ public sealed class PauseDialog() : PanelTemplate<MPausePanelView>("pause_panel"
 
     private static Node Knob(string icon) => RoundButton(icon, KnobSize).Tint(Theme.Raised);
 
-    private static Node Captioned(Node button, int textKey) => Column(8, button, QuietCaption().Says(textKey));
+    private static Node Captioned(Node button, int textKey) => Column(8, button, QuietCaption(168).Says(textKey));
 }

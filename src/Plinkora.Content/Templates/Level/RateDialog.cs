@@ -10,7 +10,7 @@ public sealed class RateDialog() : PanelTemplate<MRatePanelView>("rate_panel")
             Header(Title().As(out View.title_text), CloseButton().As(out View.close_button)),
             Emblem(Picture(MSpriteAtlasKey.ICON_TIPS_HAPPY).Playing(Motions.Float())),
             Row(8, [.. Enumerable.Range(0, 5).Select(Star)]),
-            Sentence(lines: 3).As(out View.content_text),
+            Message().As(out View.content_text),
             ButtonPair(
                     SecondaryButton(ButtonLabel().As(out View.left_text)).As(out View.left_button),
                     PrimaryButton(ButtonLabel().As(out View.right_text)).As(out View.right_button)

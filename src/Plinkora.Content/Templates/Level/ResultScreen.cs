@@ -35,7 +35,7 @@ public sealed class ResultScreen() : PanelTemplate<MOverPanelView>("over_panel")
                 )
                 .As(out View.type3s_recttransform),
             Choices(
-                    VideoButton(Diamonds(Heading(72).As(out View.video2s_text)).At(-32, 0)).As(out View.video2s_button),
+                    VideoButton(Diamonds(Heading(72).As(out View.video2s_text))).As(out View.video2s_button),
                     PrimaryButton(ButtonLabel().Says(TextKeys.NextLevel)).As(out View.next2s_button)
                 )
                 .As(out View.type2s_recttransform),
@@ -49,7 +49,7 @@ public sealed class ResultScreen() : PanelTemplate<MOverPanelView>("over_panel")
                 )
                 .As(out View.typeskip_recttransform),
             RoundButton("icon_home", 80).At(0, -520).As(out View.home_button),
-            CoinPill(Number().As(out View.diamond_text)).TopLeft(116, 60).As(out View.shop_button),
+            CoinPill(Number().As(out View.diamond_text), Theme.Card).TopLeft(116, 60).As(out View.shop_button),
             RoundButton("icon_tasks").TopRight(148, 60).As(out View.task_button),
             RoundButton("icon_gift")
                 .With(RedDot(10).As(out View.gredp_image))

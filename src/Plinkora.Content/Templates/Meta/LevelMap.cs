@@ -15,7 +15,7 @@ public sealed class LevelMap() : PanelTemplate<MChallengePanelView>("challenge_p
             Backdrop().Tint(Theme.Well),
             ScrollList(Group().FromTop()).Fill(0, BandHeight, 0, BandHeight).As(out View.scroll_scrollrect),
             Totals().As(out View.top_recttransform),
-            BottomBand(BandHeight, Menu().At(0, 20)).Across(),
+            BottomBand(BandHeight, Menu().At(0, 24)).Across(),
             Disc(104, Theme.Backdrop, Disc(88, Theme.Gold, Icon("icon_locate", 52).Tint(Theme.DarkText)))
                 .Pressable()
                 .BottomRight(72, BandHeight + 72)

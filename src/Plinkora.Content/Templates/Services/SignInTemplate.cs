@@ -16,7 +16,7 @@ public sealed class SignInTemplate() : ServiceTemplate<SignInDialog>(SignInDialo
             Card(
                     Title(Theme.CardInnerWidth).Carries(TitleText),
                     QuietSentence(lines: 2).Carries(HintText),
-                    Column(12, [.. Profile.All.Select(ProfileRow)]),
+                    Column(16, [.. Profile.All.Select(ProfileRow)]),
                     SecondaryButton(ButtonLabel().Carries(CancelText)).As(out View.CancelButton)
                 )
                 .Playing(PopUp())

@@ -9,8 +9,8 @@ public sealed class VideoPrompt() : PanelTemplate<MVideoPopPanelView>("videopop_
         Dialog(
             Title(Theme.CardInnerWidth).As(out View.title_text),
             Emblem(Disc(128, Theme.Purple, Icon("icon_video", 76))),
-            Sentence(lines: 3).As(out View.content_text),
-            VideoButton(ButtonLabel().Fill(0, 8, 64, 8).As(out View.center_text)).As(out View.center_button),
+            Message().As(out View.content_text),
+            VideoButton(ButtonLabel().As(out View.center_text)).As(out View.center_button),
             LinkButton(Number(300).Tint(Theme.QuietText).As(out View.cancel_text)).As(out View.cancel_button)
         );
 }
@@ -24,8 +24,8 @@ public sealed class ShopVideoCell() : ComponentTemplate<MVideoAdCompView>(MVideo
                     .Clipping(),
                 Row(8, Icon("icon_diamond", 72), Hero(112).As(out View.content_text)),
                 VideoButton(
-                        ButtonLabel().Fill(0, 8, 64, 8).As(out View.video_text),
-                        ButtonLabel().Fill(0, 8, 64, 8).As(out View.adtime_text)
+                        ButtonLabel().As(out View.video_text),
+                        ButtonLabel().As(out View.adtime_text)
                     )
                     .As(out View.watch_button),
                 Pill(
