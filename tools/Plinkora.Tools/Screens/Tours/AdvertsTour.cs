@@ -1,5 +1,6 @@
 using MZENLTV;
 using Plinkora.LocalServices.Adverts;
+using Plinkora.Screens.Meta;
 using Plinkora.Services;
 using Plinkora.Tables;
 using Plinkora.Tools.Driving;
@@ -17,9 +18,11 @@ public sealed class AdvertsTour : Tour
         game.StepSeconds(0.5);
         photographer.Shoot(game, "consent");
         game.Tap(consent.AllowButton);
-        game.FinishLaunchBare();
+        game.FinishLaunch();
 
-        var question = KTools.GetLanguageText(TextKeys.WatchForStarBonus).Replace("{0}", "4");
+        var question = KTools.GetLanguageText(TextKeys.WatchForDiamonds);
+        game.Tap(game.Home.shop_button);
+        game.WaitFor<MShopPanel>();
         game.Open<MVideoPopPanel>(new MVideoPopPanel.OpenArgs(question));
         photographer.Shoot<MVideoPopPanel>(game);
 

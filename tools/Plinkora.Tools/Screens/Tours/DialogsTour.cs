@@ -1,16 +1,15 @@
 using Plinkora.Data.Checks;
 using Plinkora.Screens.Common;
-using Plinkora.Tables;
 using Plinkora.Tools.Driving;
 
 namespace Plinkora.Tools.Screens.Tours;
 
-/// <summary>The tips, the notice, and the confirm, waiting and save-error dialogs.</summary>
+/// <summary>The tips, the notice, and the waiting and save-error dialogs.</summary>
 public sealed class DialogsTour : Tour
 {
     public override void Run(Photographer photographer)
     {
-        using var game = HeadlessGame.LaunchBare(photographer.Options);
+        using var game = HeadlessGame.Launch(photographer.Options);
         void Shoot<T>(Action open, string? state = null)
             where T : KPanel
         {
@@ -23,21 +22,10 @@ public sealed class DialogsTour : Tour
 
         Shoot<MCommonTipsPanel>(Tips.NoVideoReady, "video");
         Shoot<MCommonTipsPanel>(Tips.NotEnoughDiamonds, "diamonds");
+        Shoot<MCommonTipsPanel>(Tips.VideoAbandoned, "abandoned");
         Shoot<MWaitingPanel>(() => game.Open<MWaitingPanel>());
         Shoot<MErrorTipPanel>(() =>
             game.Panel<MErrorTipPanel>().ShowError(MErrorTipsArgs.GetVideoADFailRewardTipsArgs())
-        );
-        Shoot<MConfirmPanel>(() =>
-            game.Open<MConfirmPanel>(
-                new MConfirmArgs(
-                    leftAct: null,
-                    rightAct: null,
-                    KTools.GetLanguageText(TextKeys.Notice),
-                    KTools.GetLanguageText(TextKeys.ConnectionFailed),
-                    KTools.GetLanguageText(TextKeys.SaveErrorGoOn),
-                    KTools.GetLanguageText(TextKeys.SaveErrorQuit)
-                )
-            )
         );
         foreach (
             var (state, code) in new[]

@@ -48,6 +48,8 @@ public sealed class EndingsTour : Tour
 
         game.GiveUpLevel(11);
         Shoot<MOverPanel>(1, "lost-again");
+
+        game.WinWithStars(11, stars: 2);
         foreach (var layout in Enumerable.Range(1, 4))
         {
             game.Open<MRatePanel>(new MRatePanel.RatePanelArgs(layout, popCount: 1));

@@ -10,7 +10,7 @@ public sealed class RewardsTour : Tour
 {
     public override void Run(Photographer photographer)
     {
-        using var game = HeadlessGame.LaunchBare(photographer.Options);
+        using var game = HeadlessGame.Launch(photographer.Options);
         void Shoot<T>(string state, double after)
             where T : KPanel
         {

@@ -8,7 +8,7 @@ public sealed class SettingsTour : Tour
 {
     public override void Run(Photographer photographer)
     {
-        using var game = HeadlessGame.LaunchBare(photographer.Options);
+        using var game = HeadlessGame.Launch(photographer.Options);
         var settings = game.Open<MSetPanel>().GetView<MSetPanelView>()!;
         photographer.Shoot<MSetPanel>(game);
         game.Tap(settings.sound_button);

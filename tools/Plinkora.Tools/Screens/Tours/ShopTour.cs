@@ -11,7 +11,7 @@ public sealed class ShopTour : Tour
 {
     public override void Run(Photographer photographer)
     {
-        using var game = HeadlessGame.LaunchBare(photographer.Options);
+        using var game = HeadlessGame.Launch(photographer.Options);
         MM.MAdModule().InitFreeVideoState();
         MM.Archive().AddCurrency(1500);
         MM.Archive().Try2UnlockBall(10005);
