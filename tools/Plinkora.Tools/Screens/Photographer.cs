@@ -18,11 +18,17 @@ public sealed class Photographer(string folder, Language language, float density
 
     public List<(string Name, Picture Picture)> Pictures { get; } = [];
 
+    public HashSet<Type> Panels { get; } = [];
+
     public HashSet<string> Faults { get; } = [];
 
     /// <summary>Photographs the screen under the name of a panel's template and, if given, its state.</summary>
     public void Shoot<T>(HeadlessGame game, string? state = null)
-        where T : KPanel => Shoot(game, game.Panel<T>().templateName + (state is null ? "" : $"-{state}"));
+        where T : KPanel
+    {
+        Panels.Add(typeof(T));
+        Shoot(game, game.Panel<T>().templateName + (state is null ? "" : $"-{state}"));
+    }
 
     public void Shoot(HeadlessGame game, string name)
     {

@@ -48,7 +48,10 @@ public sealed class Picture
     public static void SavePng(Texture texture, string path)
     {
         using var image = ToSkia(texture);
-        using var png = image.Encode(SKEncodedImageFormat.Png, quality: 100);
+        using var pixels = image.PeekPixels();
+
+        // The usual effort takes longer than drawing the picture did.
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
         File.WriteAllBytes(path, png.ToArray());
     }
 
