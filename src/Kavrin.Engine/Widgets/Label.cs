@@ -57,7 +57,11 @@ public sealed class Label : Graphic
     {
         get
         {
-            _block.Layout(Text, new TextStyle(FontSize, Weight, Align, Vertical, Wrap, MinSize, EvenLines), Layout.LocalRect);
+            _block.Layout(
+                Text,
+                new TextStyle(FontSize, Weight, Align, Vertical, Wrap, MinSize, EvenLines),
+                Layout.LocalRect
+            );
             return _block;
         }
     }

@@ -40,7 +40,7 @@ public static partial class Pieces
     public static Node ButtonLabel() => Heading().Wrapping().Fill(16, 8, 16, 8);
 
     /// <summary>What a button too low for <see cref="ButtonLabel"/> says.</summary>
-    public static Node SmallButtonLabel() => Number().Fill(8, 4, 8, 4);
+    public static Node SmallButtonLabel() => Number().Fill(12, 4, 12, 4);
 
     public static Node RoundButton(string icon, float size = Theme.TouchSize) =>
         Disc(size, Theme.Card, Icon(icon, MathF.Round(size * 0.56f))).Pressable();
@@ -63,12 +63,13 @@ public static partial class Pieces
     public static Node CoinPill(Node amount, Color ground) =>
         LinkButton(
             Pill(
-                184,
-                52,
-                Icon("icon_diamond", 36).Left(30),
-                amount.Size(80, 40),
-                Disc(40, Theme.Green, Icon("icon_plus", 28)).Right(26)
-            ).Tint(ground),
+                    184,
+                    52,
+                    Icon("icon_diamond", 36).Left(30),
+                    amount.Size(80, 40),
+                    Disc(40, Theme.Green, Icon("icon_plus", 28)).Right(26)
+                )
+                .Tint(ground),
             184
         );
 

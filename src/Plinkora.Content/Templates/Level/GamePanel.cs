@@ -53,7 +53,7 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
 
     /// <summary>Under the floor, where no ball and no aim line crosses it. The game moves it with the launch point.</summary>
     private Node BallCount() =>
-        Group(SmallNumber(96).AlignLeft().Pivot(0.13f, 0.5f).As(out View.ballcount_text)).Top(26);
+        Group(SmallNumber(92).AlignLeft().Pivot(0.13f, 0.5f).As(out View.ballcount_text)).Top(24);
 
     private Node ScoreBar() =>
         Bar(BarWidth, Theme.Well)

@@ -16,7 +16,7 @@ public sealed class ReviveDialog() : PanelTemplate<MRevivePanelView>("revive_pan
             Sentence().As(out View.content_text),
             PrimaryButton(
                     Picture(MSpriteAtlasKey.ReviveBadge).Playing(Motions.Breathe(1.2f)).As(out View.ad_image),
-                    Heading(196).As(out View.continue_text),
+                    Heading(180).As(out View.continue_text),
                     Heading(32).Right(80).As(out View.add2_text),
                     Icon("icon_recall").Right(44).As(out View.download_image)
                 )

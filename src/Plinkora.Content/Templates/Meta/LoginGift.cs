@@ -26,7 +26,7 @@ public sealed class LoginGiftDay() : ComponentTemplate<MDayCompView>(MDailyComp.
                 Picture("icon_diamond").At(0, 18).As(out View.pic_image),
                 Number(112).At(0, -38).As(out View.num_text),
                 CollectedMark().As(out View.got_animation),
-                Caption(136).Top(-18).As(out View.day_text)
+                Caption(136).Top(-20).As(out View.day_text)
             )
             .Size(MDailyComp.CellSize.X, MDailyComp.CellSize.Y);
 }

@@ -38,8 +38,8 @@ public sealed class ConsentTemplate() : ServiceTemplate<ConsentDialog>(ConsentDi
         Screen(
             Dim(),
             Card(
-                        Title(Theme.CardInnerWidth).Carries(TitleText),
-                Emblem(Disc(128, Theme.Teal, Icon("icon_lock", 72))),
+                    Title(Theme.CardInnerWidth).Carries(TitleText),
+                    Emblem(Disc(128, Theme.Teal, Icon("icon_lock", 72))),
                     Sentence(lines: 4).Carries(QuestionText),
                     QuietSentence(lines: 2).Carries(PromiseText),
                     ButtonPair(

@@ -23,10 +23,7 @@ public sealed class ShopVideoCell() : ComponentTemplate<MVideoAdCompView>(MVideo
                 Well(Theme.CardInnerWidth, 360, Rays(560), Picture("img_reward").Size(270, 240), Sparkles(360, 240))
                     .Clipping(),
                 Row(8, Icon("icon_diamond", 72), Hero(112).As(out View.content_text)),
-                VideoButton(
-                        ButtonLabel().As(out View.video_text),
-                        ButtonLabel().As(out View.adtime_text)
-                    )
+                VideoButton(ButtonLabel().As(out View.video_text), ButtonLabel().As(out View.adtime_text))
                     .As(out View.watch_button),
                 Pill(
                     300,

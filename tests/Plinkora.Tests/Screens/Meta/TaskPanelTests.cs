@@ -26,7 +26,10 @@ public sealed class TaskPanelTests : ServiceTest
         foreach (var (reward, progress) in new[] { (20, "10/2"), (40, "10/4"), (80, "10/6") })
         {
             var paid = MM.Archive().GetCurrency() + reward;
-            Assert.Equal(($"+{reward}", progress, "Collect"), (row.num_text.Text, row.pro_text.Text, row.act_text.Text));
+            Assert.Equal(
+                ($"+{reward}", progress, "Collect"),
+                (row.num_text.Text, row.pro_text.Text, row.act_text.Text)
+            );
             Game.Tap(row.act_button);
             Game.DismissReward();
             Assert.Equal(paid, MM.Archive().GetCurrency());
