@@ -20,7 +20,7 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
                     SideBar().Pivot(1, 0.5f).Left(0).As(out View.left_recttransform),
                     SideBar().Pivot(0, 0.5f).Right(0).As(out View.right_recttransform),
                     // The game places and scales these two by their pivots, which lie outside them to keep them aside.
-                    QuietCaption(140).AlignRight().Pivot(1.17f, 1.4f).Top(0).As(out View.rows_text),
+                    QuietCaption(140).AlignRight().Pivot(1.17f, 1.625f).Top(0).As(out View.rows_text),
                     Picture("x2").Pivot(3, 1.25f).Top(0).Hidden().As(out View.addSpeed_image),
                     FreezeTip(),
                     Checkpoint(),
