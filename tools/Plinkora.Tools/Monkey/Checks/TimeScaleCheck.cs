@@ -21,8 +21,13 @@ internal sealed class TimeScaleCheck
         || Sight.Shows<MPropTipsPanel>()
         || Sight.Shows<MFreeGiftPanel>();
 
+    // The shop and the free gifts freeze play only when the heads-up display opened them; a shot that a press on the
+    // closing display began goes on under the home screen, and their visits from there leave it running.
     private static bool MustStandStill =>
-        IsUp<MPausePanel>() || (IsShooting && (IsUp<MShopPanel>() || IsUp<MPropTipsPanel>() || IsUp<MFreeGiftPanel>()));
+        IsUp<MPausePanel>()
+        || (
+            IsShooting && IsUp<MGamePanel>() && (IsUp<MShopPanel>() || IsUp<MPropTipsPanel>() || IsUp<MFreeGiftPanel>())
+        );
 
     public void Look()
     {
