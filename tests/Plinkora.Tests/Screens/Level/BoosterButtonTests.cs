@@ -113,6 +113,26 @@ public sealed class BoosterButtonTests : HudTest
         Assert.True(Game.Booster(Boosters.Freeze).use_button.Interactable);
     }
 
+    [Theory]
+    [InlineData("true false true", false)]
+    [InlineData("true true true", true)]
+    [InlineData("true false", true)]
+    [InlineData("true false true true", true)]
+    [InlineData(null, true)]
+    public void Only_a_layout_report_of_three_with_temporary_balls_turns_their_button_off(
+        string? reported,
+        bool takesPresses
+    )
+    {
+        Game.UseBooster(Boosters.ExtraBalls);
+        var enableArray = reported?.Split(' ').Select(bool.Parse).ToArray();
+
+        Panel.OnShowRecycleButton(shooting: false, enableArray);
+
+        Assert.Equal(takesPresses, Game.Booster(Boosters.ExtraBalls).use_button.Interactable);
+        Assert.True(Game.Booster(Boosters.Freeze).use_button.Interactable);
+    }
+
     [Fact]
     public void Boosters_in_stock_pulse_a_second_apart_even_while_play_is_frozen()
     {

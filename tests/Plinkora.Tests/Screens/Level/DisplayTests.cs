@@ -108,6 +108,17 @@ public sealed class DisplayTests : HudTest
     }
 
     [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 5, 90)]
+    [InlineData(1, 1, 45)]
+    [InlineData(-1, 1, 135)]
+    [InlineData(1, -1, 10)]
+    [InlineData(-1, -1, 170)]
+    [InlineData(-1, 0, 170)]
+    public void The_guide_line_turns_within_the_angles_of_a_real_aim(float x, float y, float degrees) =>
+        Assert.Equal(degrees, GuideHelp2Anim.Deal2CheckAngle(new Vector2(x, y)), 0.001f);
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
     public void The_guide_shows_at_once_only_in_the_very_first_level(int starts, bool shown)
