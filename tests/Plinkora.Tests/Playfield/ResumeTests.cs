@@ -64,6 +64,24 @@ public sealed class ResumeTests : PlayfieldTest
     }
 
     [Theory]
+    [InlineData(50, 3.52f)]
+    [InlineData(-3.6, -3.52f)]
+    [InlineData(1.25, 1.25f)]
+    public void A_saved_launch_point_beyond_the_walls_resumes_on_the_line_between_them(double saved, float resumed)
+    {
+        Play(". . . . 50 . . . .", balls: 2);
+        Game.PlayTurn(90);
+        MM.Archive().SetStageBallsMessageFromJsonUtility(2, 0, saved);
+
+        QuitAndLaunch();
+        Assert.Equal(resumed, Launcher.ballCountUIPosition.X, 1e-4f);
+        Game.PlayTurn(100);
+
+        Assert.True(Field.isReady);
+        Assert.InRange(Launcher.ballCountUIPosition.X, -3.521f, 3.521f);
+    }
+
+    [Theory]
     [InlineData(5, 3, 10003, 3, 70)]
     [InlineData(5, 3, 99, 3, 0)]
     [InlineData(5, 7, 10007, 5, 0)]

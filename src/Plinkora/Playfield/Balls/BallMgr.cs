@@ -103,7 +103,7 @@ public partial class BallMgr : KLogic
         var extraBalls = _extraBallsCount;
         RestartGame();
         (_ballsCount, _extraBallsCount) = (ballsCount, extraBalls);
-        LaunchFrom(new Vector2(positionX, LandingY));
+        LaunchFrom(new Vector2(OnLine(positionX), LandingY));
         UpdateUIMessage();
     }
 
@@ -149,6 +149,13 @@ public partial class BallMgr : KLogic
 
     public T? GetEntityByTransform<T>(Node childTf)
         where T : PlinxEntity => _allEntityList.OwnerOf(childTf) as T;
+
+    /// <summary>A damaged or downloaded save may put the launch point beyond the walls, where no ball would ever land.</summary>
+    private float OnLine(float x)
+    {
+        var reach = _gamingScene.WallReach - ArrowLine.circleRadius;
+        return Math.Clamp(x, -reach, reach);
+    }
 
     private T Hidden<T>(T entity)
         where T : PlinxEntity

@@ -21,6 +21,9 @@ public partial class GamingScene
     /// <summary>The upper edge of the aiming band.</summary>
     public float DownRate { get; private set; }
 
+    /// <summary>How far from the middle the side walls' inner faces stand, which is at the grid's edges.</summary>
+    public float WallReach => _gamingCamera.view_Rect.Width / 2 + EdgeGap - WallThickness / 2;
+
     public void Deal2GetTopDownRate()
     {
         var halfScreen = _gamingCamera.camera.OrthographicSize;
