@@ -79,11 +79,12 @@ public class MTimeModule : KModule
     {
         var gifts = new int[MFreeGiftPanel.BallsTypeNum];
         var balls = K.SheetData<BallSheetData>("").key2RowDataDict.Values;
-        var keys = balls.Where(ball => ball.shopIndex > 0).Select(ball => ball.key).ToList();
-        if (archive.UnlockedBalls.Length >= keys.Count)
-            return gifts;
 
-        keys.RemoveAll(archive.IsUnlockedBall);
+        // The starting skin is owned and never sold, so counting owned skins would leave the last one on sale out.
+        var keys = balls
+            .Where(ball => ball.shopIndex > 0 && !archive.IsUnlockedBall(ball.key))
+            .Select(ball => ball.key)
+            .ToList();
         for (var i = 0; i < gifts.Length && keys.Count > 0; i++)
         {
             gifts[i] = keys[Dice.Next(0, keys.Count)];

@@ -173,13 +173,32 @@ public sealed class SignInTests : AccountTest
         Assert.Contains("design Login:Close", game.Events);
     }
 
+    [Fact]
+    public void The_comparison_counts_no_level_beyond_the_last_on_either_side()
+    {
+        using var game = Launch();
+        var levels = MM.MDataAssetModule().levelInfoDataList.Count;
+        Advance(game, levels + 1);
+        StoreServerSave(First, SaveStore.ReadBytes());
+
+        game.SignIn(First);
+        var view = game.WaitFor<MContrastPanel, MContrastPanelView>();
+
+        Assert.Equal(
+            [$"{levels}", $"{levels}"],
+            new[] { view.levelcloud_text, view.levellocal_text }.Select(label => label.Text)
+        );
+    }
+
     private string StoredSaveOf(Profile profile) =>
         Path.Combine(Folder("computer"), LocalServiceSet.AccountsFolder, ServerPathOf(profile));
 
-    private void StoreDamagedSave(Profile profile)
+    private void StoreDamagedSave(Profile profile) => StoreServerSave(profile, [1, 2, 3]);
+
+    private void StoreServerSave(Profile profile, byte[] save)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(StoredSaveOf(profile))!);
-        File.WriteAllBytes(StoredSaveOf(profile), [1, 2, 3]);
+        File.WriteAllBytes(StoredSaveOf(profile), save);
     }
 
     /// <summary>The real disk, which copies the save and the preferences whenever one of their files is replaced.</summary>

@@ -67,6 +67,22 @@ public class DayChangeTests : DataTest
     }
 
     [Fact]
+    public void The_last_skin_on_sale_that_is_not_owned_is_still_a_gift_and_none_is_once_all_are()
+    {
+        Start();
+        Archive.Try2UnlockBall(10002);
+        Archive.Try2UnlockBall(10003);
+        Host.Step();
+        LogIn();
+        Assert.Equal([10004], Archive.MFGBalls);
+
+        Archive.Try2UnlockBall(10004);
+        Host.WallClock.Now += TimeSpan.FromDays(1);
+        Host.Step(PollFrames);
+        Assert.Equal([0], Archive.MFGBalls);
+    }
+
+    [Fact]
     public void The_login_cycle_starts_again_after_seven_days_and_a_garbled_date_counts_as_today()
     {
         Start();

@@ -5,7 +5,7 @@ public sealed record MContrastData(int level, int star, int skin, int diamond, A
 {
     public static MContrastData Of(MArchiveModule archive, Action onAct) =>
         new(
-            archive.UnlockedStageCount,
+            Existing(archive.UnlockedStageCount),
             Enumerable.Range(0, archive.UnlockedStageCount + 1).Sum(archive.GetStageStarsByIndexFormJson),
             archive.UnlockedBalls.Length,
             archive.GetCurrency(),
@@ -21,7 +21,7 @@ public sealed record MContrastData(int level, int star, int skin, int diamond, A
             var level = save.Get(nameof(MTag.UnlockStageCount), 1);
             Json.TryRead<LevelsStateToJson>(save.Get(nameof(MTag.StageAllMessageJson), ""), out var levels);
             return new MContrastData(
-                level,
+                Existing(level),
                 levels?.StarsUpTo(level) ?? 0,
                 save.Get<int[]>(nameof(MTag.UnLockedBallsList), [MArchiveModule.StartingBallKey]).Length,
                 save.Get(nameof(MTag.CoinsNumber), 0),
@@ -34,4 +34,7 @@ public sealed record MContrastData(int level, int star, int skin, int diamond, A
             return null;
         }
     }
+
+    /// <summary>Winning the last level opens one that does not exist, which is no level to show.</summary>
+    private static int Existing(int openLevels) => Math.Min(openLevels, MM.MDataAssetModule().levelInfoDataList.Count);
 }
