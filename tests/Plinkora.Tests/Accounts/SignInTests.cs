@@ -155,6 +155,23 @@ public sealed class SignInTests : AccountTest
     }
 
     [Fact]
+    public void A_press_that_beats_the_waiting_panel_to_the_button_begins_no_second_login()
+    {
+        using var game = Launch();
+        var button = PointerRouter.ScreenPositionOf(game.OpenPlayerPanel().login_button);
+        game.Tap(button);
+        game.PickProfile(First);
+        game.Tap(button);
+
+        game.StepSeconds(2);
+
+        Assert.False(game.IsOverlayShowing);
+        Assert.Equal(First.Id, MM.Archive().bind_platform_id);
+        Assert.Equal(MFBModule.Service.AccessToken?.Reveal(), MM.Archive().GetOstrelFBToken());
+        Assert.NotEmpty(MM.Archive().GetOstrelFBToken());
+    }
+
+    [Fact]
     public void The_player_panel_counts_no_level_beyond_the_last_and_closes_on_the_back_key()
     {
         using var game = Launch();

@@ -8,8 +8,9 @@ public sealed partial class MFBModule
     /// <param name="onSuccess">Runs when a first login has ended in a binding or in the choice of the server's save.</param>
     public void OnLogin(Action? onSuccess)
     {
-        // The login button can be reached while the comparison of the last login is still loading.
-        if (K.UIModule().IsPanelWillOpened<MContrastPanel>())
+        // A second press can reach the button before the waiting panel covers it, or while the comparison of the last
+        // login is still loading; a second login would sign the first one out under its binding.
+        if (K.UIModule().IsPanelWillOpened<MWaitingPanel>() || K.UIModule().IsPanelWillOpened<MContrastPanel>())
             return;
         LoginSuccessAct = onSuccess;
         if (MM.Archive().IsBound())
