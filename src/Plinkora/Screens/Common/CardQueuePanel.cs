@@ -8,6 +8,7 @@ public abstract class CardQueuePanel<TRecord>(string templateName, int fixDepth,
     private readonly Queue<TRecord> _waitingShowStaffs = new();
     private KUIComponent? _showingStaffComp;
     private Node? _parent;
+    private bool _awaitsOpening;
 
     /// <summary>The button that covers the panel and holds the card.</summary>
     protected abstract Button TouchButton { get; }
@@ -57,8 +58,23 @@ public abstract class CardQueuePanel<TRecord>(string templateName, int fixDepth,
             return;
         if (isOpened || isOpening)
             ShowNext();
-        else
-            K.UIModule().OpenPanel(this, openDirectly, _ => ShowNext());
+        else if (!_awaitsOpening || !K.UIModule().IsPanelWillOpened(this))
+            RequestOpening(openDirectly);
+    }
+
+    /// <summary>
+    /// Once per opening: every further callback would replace the card in the same update, before the player saw it. The
+    /// records of later calls wait in the queue instead.
+    /// </summary>
+    private void RequestOpening(bool direct)
+    {
+        _awaitsOpening = true;
+        K.UIModule()
+            .OpenPanel(this, direct, _ =>
+            {
+                _awaitsOpening = false;
+                ShowNext();
+            });
     }
 
     private void ShowNext()

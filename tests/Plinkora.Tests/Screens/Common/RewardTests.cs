@@ -33,6 +33,22 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void Prizes_granted_while_the_pop_up_still_loads_all_show_one_a_tap()
+    {
+        Rewards.ShowDiamonds(1);
+        Rewards.ShowDiamonds(2);
+        Panel.ShowGetStaffs([Diamonds(3)]);
+        var touch = _game.WaitFor<MGetStaffPanel, MGetStaffPanelView>().touch_button;
+
+        foreach (var expected in new[] { "x1", "x2", "x3" })
+        {
+            Assert.Equal(expected, Card.staffderc_text.Text);
+            _game.Tap(touch);
+        }
+        Assert.True(Panel.isClosed);
+    }
+
+    [Fact]
     public void Every_prize_pops_in_afresh_even_over_a_frozen_game()
     {
         Clock.Scale = 0;
