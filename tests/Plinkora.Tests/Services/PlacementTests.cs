@@ -78,6 +78,30 @@ public sealed class PlacementTests : ServiceTest
     }
 
     [Fact]
+    public void A_second_start_or_answer_is_not_heard_and_a_video_without_placement_gets_the_default()
+    {
+        Game.FinishLaunch();
+        var (starts, regions) = (0, new List<bool>());
+        ZENSDK.ZENSDKInitFinishedCallback += (_, _) => starts++;
+
+        Assert.Equal("initFibronAdSDK finished", FibronBaseApi.initFibronAdSDK(ZENConstant.SDKZONE_AUTO));
+        Adverts.InEuropeanUnion = true;
+        FibronBaseApi.isEuropeanUnionUser((inside, _) => regions.Add(inside));
+        ServiceBridge.Answer(
+            "FibronAdSDK_Callback_Object",
+            "onJavaCallback",
+            """{"function":"user_is_european_union"}"""
+        );
+        Game.Step(2);
+        FibronBaseApi.showRewardAd(null);
+        Game.AbandonVideo();
+
+        Assert.Equal(0, starts);
+        Assert.Equal([true], regions);
+        Assert.Equal("reward_vedio", Adverts.LastPlacement);
+    }
+
+    [Fact]
     public void The_links_open_the_store_page_and_an_escaped_mail()
     {
         OpenAppStoreURL();

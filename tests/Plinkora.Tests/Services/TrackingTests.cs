@@ -45,6 +45,7 @@ public sealed class TrackingTests : ServiceTest
     [InlineData("1", "1")]
     [InlineData("é <+&'/> 球", "é <+&'/> 球")]
     [InlineData("a\"},{\"k\":\\\n", """a\"},{\"k\":\\\n""")]
+    [InlineData("😀 \u2028\u007f\u0001", "😀 \u2028\u007f\\u0001")]
     public void Map_text_is_escaped_only_where_JSON_needs_it(string value, string written)
     {
         Game.Step();

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Plinkora.Services;
 
@@ -65,9 +66,39 @@ public static class ZENTraceApi
 
     private static string MapText(IReadOnlyDictionary<string, string> map)
     {
-        var entries = map.Select(entry => $$"""{"k":{{Json.Write(entry.Key)}},"v":{{Json.Write(entry.Value)}}}""");
+        var entries = map.Select(entry => $$"""{"k":{{Quoted(entry.Key)}},"v":{{Quoted(entry.Value)}}}""");
         return $$"""{ "array":[{{string.Join(',', entries)}}]}""";
     }
+
+    /// <summary>
+    /// Escapes only what a JSON string cannot hold as it is, so that every other text travels byte for byte as the
+    /// service has always received it.
+    /// </summary>
+    private static string Quoted(string text)
+    {
+        var quoted = new StringBuilder(text.Length + 2).Append('"');
+        foreach (var character in text)
+        {
+            if (character is '"' or '\\')
+                quoted.Append('\\').Append(character);
+            else if (character < ' ')
+                quoted.Append(ControlEscape(character));
+            else
+                quoted.Append(character);
+        }
+        return quoted.Append('"').ToString();
+    }
+
+    private static string ControlEscape(char character) =>
+        character switch
+        {
+            '\b' => @"\b",
+            '\f' => @"\f",
+            '\n' => @"\n",
+            '\r' => @"\r",
+            '\t' => @"\t",
+            _ => string.Create(CultureInfo.InvariantCulture, $@"\u{(int)character:X4}"),
+        };
 
     private static bool CanTrace(string? key, [CallerMemberName] string operation = "") =>
         Check(isInited.Value, $"Fail to call {operation}(), please initialize the analysis SDK first!!!")
