@@ -160,7 +160,8 @@ public partial class MArchiveModule
     /// <summary>Five pairs of a stage key and how often that level was lost in a row.</summary>
     public int[] RepeatTime
     {
-        get => Read(_streaks);
+        // A record of another length can only come from a save made elsewhere; it would index past its end.
+        get => Read(_streaks) is { Length: StreakCells } streaks ? streaks : new int[StreakCells];
         set => WriteStreaks(value);
     }
 

@@ -69,4 +69,14 @@ public class LookupTests : DataTest
 
         Assert.Equal([10020, 2, 10030, 1, 0, 0, 10021, 1, 10022, 1], Archive.GetData<int[]>(MTag.RepeatCheckRecord));
     }
+
+    [Fact]
+    public void A_stored_streak_record_of_another_length_counts_as_no_streaks()
+    {
+        Start();
+        Archive.SaveData(new[] { 10020, 4 }, MTag.RepeatCheckRecord);
+
+        Assert.Equal(1, Lookups.Deal2RepeatCheckForFailed(20));
+        Assert.Equal([10020, 1, 0, 0, 0, 0, 0, 0, 0, 0], Archive.GetData<int[]>(MTag.RepeatCheckRecord));
+    }
 }
