@@ -77,14 +77,25 @@ public sealed class Mesh
         }
     }
 
-    /// <summary>Repeats the sprite from the area's bottom left; the last tiles are cut off at its edges.</summary>
+    /// <summary>
+    /// Repeats the sprite from the area's bottom left; the last tiles are cut off at its edges. A tile without area
+    /// adds nothing.
+    /// </summary>
     public void AddTiled(Sprite sprite, Rect area, Color color, Vector2 tileSize)
     {
-        for (var y = 0f; y < area.Height; y += tileSize.Y)
+        if (!(tileSize.X > 0 && tileSize.Y > 0) || area.IsEmpty)
+            return;
+
+        // Counted, not summed: adding a tile to a float that dwarfs it would never reach the edge. What rounding
+        // leaves of a last tile is no tile.
+        const float Rounding = 1e-4f;
+        var count = Vector2.Max(Vector2.Zero, area.Size / tileSize - new Vector2(Rounding));
+        var (columns, rows) = ((int)MathF.Ceiling(count.X), (int)MathF.Ceiling(count.Y));
+        for (var row = 0; row < rows; row++)
         {
-            for (var x = 0f; x < area.Width; x += tileSize.X)
+            for (var column = 0; column < columns; column++)
             {
-                var offset = new Vector2(x, y);
+                var offset = new Vector2(column, row) * tileSize;
                 var size = Vector2.Min(tileSize, area.Size - offset);
                 AddQuad(
                     new Rect(area.Min + offset, size),

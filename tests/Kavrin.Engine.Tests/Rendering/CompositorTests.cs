@@ -137,6 +137,19 @@ public sealed class CompositorTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(0, 0.32f)]
+    [InlineData(0.32f, 0)]
+    [InlineData(float.NaN, 0.32f)]
+    public void A_tiled_sprite_whose_tile_has_no_area_draws_nothing(float width, float height)
+    {
+        var renderer = Show(Solid(Red));
+        (renderer.Fill, renderer.Size) = (SpriteFill.Tiled, new Vector2(0.8f, 0.32f));
+        renderer.Sprite!.Region = new Rect(0, 0, width * Sprite.PixelsPerUnit, height * Sprite.PixelsPerUnit);
+
+        Assert.Equal(Color.Black, Centre);
+    }
+
     [Fact]
     public void A_drawable_that_throws_with_its_clip_narrowed_hides_nothing_else()
     {
