@@ -63,4 +63,24 @@ public class LevelFileTests
         var drawn = levels.Where(level => level.Seed is null).SelectMany(level => level.Lines).SelectMany(line => line);
         Assert.Empty(Enum.GetValues<CellKind>().Except(drawn.Select(cell => cell.Kind)));
     }
+
+    [Fact]
+    public void Shipped_levels_bring_in_one_new_kind_at_a_time_so_that_each_has_its_own_level()
+    {
+        var levels = LevelFile.ReadAll(Path.Combine(AppContext.BaseDirectory, "content", "levels"));
+
+        // The four triangles are one kind to a player.
+        static CellKind KindOf(Cell cell) =>
+            cell.Kind is >= CellKind.BottomLeft and <= CellKind.TopLeft ? CellKind.BottomLeft : cell.Kind;
+        HashSet<CellKind> met = [CellKind.Empty];
+        foreach (var level in levels)
+        {
+            var fresh = level.Lines.SelectMany(line => line).Select(KindOf).Where(kind => !met.Contains(kind));
+            Assert.True(
+                fresh.Distinct().Count() <= 1,
+                $"level {level.Number} brings in {string.Join(", ", fresh.Distinct())}"
+            );
+            met.UnionWith(fresh);
+        }
+    }
 }
