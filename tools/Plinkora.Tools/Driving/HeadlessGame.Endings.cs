@@ -45,7 +45,11 @@ public sealed partial class HeadlessGame
     public MOverPanelView GiveUpLevel(int number)
     {
         Tap(ReachFailLine(number).cancel_button);
-        return WaitFor<MOverPanel, MOverPanelView>();
+        var result = WaitFor<MOverPanel, MOverPanelView>();
+
+        // A lost level's buttons wait a moment, so that a tap meant for the revive spends nothing.
+        StepUntil(() => Panel<MOverPanel>().canvasGroup?.Interactable == true);
+        return result;
     }
 
     private static string Lines(string line, int count, int headStart) =>

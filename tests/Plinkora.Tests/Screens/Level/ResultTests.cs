@@ -128,6 +128,21 @@ public sealed class ResultTests : EndingTest
     }
 
     [Fact]
+    public void A_tap_just_after_the_revive_gave_up_by_itself_spends_nothing_on_the_skip()
+    {
+        Game.ReachFailLine(3);
+        Archive.AddCurrency(1000);
+        var diamonds = Archive.GetCurrency();
+
+        var result = Game.WaitFor<MOverPanel, MOverPanelView>();
+        Game.Tap(PointerRouter.ScreenPositionOf(result.skip_button));
+        Game.StepSeconds(1);
+
+        Assert.Equal((diamonds, 3), (Archive.GetCurrency(), Archive.UnlockedStageCount));
+        Assert.True(result.skip_button.AcceptsClicks);
+    }
+
+    [Fact]
     public void Skipping_costs_400_diamonds_and_not_one_less()
     {
         var result = Game.GiveUpLevel(3);

@@ -8,6 +8,7 @@ public sealed partial class MOverPanel
     public const int ThreeStarDiamonds = 5;
 
     private const float SecondsPerStar = 0.4f;
+    private const float LossPauseSeconds = 0.6f;
 
     private readonly List<uint> _callback = [];
     private Image[] _img_stars = [];
@@ -21,7 +22,10 @@ public sealed partial class MOverPanel
             MGAEvent.SourceStar3(ThreeStarDiamonds);
         }
         if (!_openArgs.IsWon)
+        {
+            HoldInputAfterLoss();
             return;
+        }
 
         if (_openArgs.Stars < BaseStageBlockMgr.MostStars)
             K.AudioModule().Play(Sounds.LevelCleared);
@@ -38,6 +42,16 @@ public sealed partial class MOverPanel
         _img_stars[count - 1].Node.Active = true;
         K.AudioModule().Play(Sounds.Star);
         canvasGroup?.Interactable = count == _openArgs.Stars;
+    }
+
+    /// <summary>
+    /// The revive screen gives up by itself under a finger that meant to go on, and its button stands where the paid
+    /// skip does; a tap that late must not spend diamonds.
+    /// </summary>
+    private void HoldInputAfterLoss()
+    {
+        canvasGroup?.Interactable = false;
+        _callback.Add(K.CallBackModule().AddCallBack(LossPauseSeconds, _ => canvasGroup?.Interactable = true));
     }
 
     private void Celebrate()
