@@ -5,8 +5,7 @@ internal sealed class Compositor
 {
     private readonly DrawList _list = new();
     private readonly List<(Camera Camera, int Arrival)> _cameraOrder = [];
-    private readonly List<(Drawable Drawable, (int Order, float Nearness, int Texture, int Arrival) Key)> _drawOrder =
-    [];
+    private readonly List<(Drawable Drawable, DrawKey Key)> _drawOrder = [];
 
     public Roster<Camera> Cameras { get; } = new();
 
@@ -46,7 +45,9 @@ internal sealed class Compositor
             if (drawable.IsSeenBy(camera))
             {
                 var texture = drawable.MainTexture?.Id ?? 0;
-                _drawOrder.Add((drawable, (drawable.SortOrder, -drawable.Node.Z, texture, _drawOrder.Count)));
+                _drawOrder.Add(
+                    (drawable, new DrawKey(drawable.SortOrder, -drawable.Node.Z, texture, _drawOrder.Count))
+                );
             }
         }
         _drawOrder.Sort(static (a, b) => a.Key.CompareTo(b.Key));
@@ -61,6 +62,23 @@ internal sealed class Compositor
             {
                 list.Clip = wholeScreen;
             }
+        }
+    }
+
+    /// <summary>Where a drawable comes in a camera's painting order; the arrival settles every tie.</summary>
+    private readonly record struct DrawKey(int Order, float Nearness, int Texture, int Arrival) : IComparable<DrawKey>
+    {
+        // Field by field, without the general comparers that a tuple goes through: a busy frame sorts hundreds.
+        public int CompareTo(DrawKey other)
+        {
+            if (Order != other.Order)
+                return Order < other.Order ? -1 : 1;
+            var nearness = Nearness.CompareTo(other.Nearness);
+            if (nearness != 0)
+                return nearness;
+            if (Texture != other.Texture)
+                return Texture < other.Texture ? -1 : 1;
+            return Arrival.CompareTo(other.Arrival);
         }
     }
 }
