@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kavrin.Engine.Rendering;
 
 /// <summary>Turns the running cameras and drawables into a frame's draw list.</summary>
@@ -5,7 +7,10 @@ internal sealed class Compositor
 {
     private readonly DrawList _list = new();
     private readonly List<(Camera Camera, int Arrival)> _cameraOrder = [];
-    private readonly List<(Drawable Drawable, DrawKey Key)> _drawOrder = [];
+
+    // Two lists sorted as one, so that the sort compares keys directly rather than through a delegate.
+    private readonly List<DrawKey> _drawKeys = [];
+    private readonly List<Drawable> _drawOrder = [];
 
     public Roster<Camera> Cameras { get; } = new();
 
@@ -39,20 +44,20 @@ internal sealed class Compositor
         list.LookThrough(camera.WorldToScreenMatrix);
         var wholeScreen = list.Clip;
 
+        _drawKeys.Clear();
         _drawOrder.Clear();
         foreach (var drawable in Drawables)
         {
             if (drawable.IsSeenBy(camera))
             {
                 var texture = drawable.MainTexture?.Id ?? 0;
-                _drawOrder.Add(
-                    (drawable, new DrawKey(drawable.SortOrder, -drawable.Node.Z, texture, _drawOrder.Count))
-                );
+                _drawKeys.Add(new DrawKey(drawable.SortOrder, -drawable.Node.Z, texture, _drawOrder.Count));
+                _drawOrder.Add(drawable);
             }
         }
-        _drawOrder.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        CollectionsMarshal.AsSpan(_drawKeys).Sort(CollectionsMarshal.AsSpan(_drawOrder));
 
-        foreach (var (drawable, _) in _drawOrder)
+        foreach (var drawable in _drawOrder)
         {
             try
             {
