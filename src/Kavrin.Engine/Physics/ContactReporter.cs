@@ -43,10 +43,10 @@ internal sealed class ContactReporter(GameEngine engine)
     {
         // Gathered first, because a listener may add or remove components.
         _listeners.Clear();
-        for (var i = 0; i < node.Components.Count; i++)
+        foreach (var component in node.ComponentSpan)
         {
-            if (isOverlap ? node.Components[i] is ITriggerListener : node.Components[i] is ICollisionListener)
-                _listeners.Add(node.Components[i]);
+            if (isOverlap ? component is ITriggerListener : component is ICollisionListener)
+                _listeners.Add(component);
         }
 
         foreach (var listener in _listeners)

@@ -48,12 +48,23 @@ internal sealed partial class Simulation(GameEngine engine)
             if (body.IsKinematic)
                 continue;
             body.ApplyGravityAndDrag();
-            if (body.Node.Get<CircleCollider>() is { IsRunning: true, Shape.IsEmpty: false } ball)
+            if (BallOf(body.Node) is { IsRunning: true, Shape.IsEmpty: false } ball)
                 Fly(body, ball);
             else
                 Drift(body);
             body.Contacts.FinishStep(this);
         }
+    }
+
+    /// <summary>What <c>Get&lt;CircleCollider&gt;</c> finds, by a test of the exact type that the generic search cannot make.</summary>
+    private static CircleCollider? BallOf(Node node)
+    {
+        foreach (var component in node.ComponentSpan)
+        {
+            if (component is CircleCollider ball)
+                return ball;
+        }
+        return null;
     }
 
     private static void Drift(Body body) => body.AdvanceTo(body.PlanAhead(Clock.FixedDelta, 0).To);

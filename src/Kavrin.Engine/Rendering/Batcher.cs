@@ -28,11 +28,17 @@ internal sealed class Batcher
         var vertices = _vertices.Count..(_vertices.Count + mesh.Vertices.Length);
         var indices = _indices.Count..(_indices.Count + mesh.Indices.Length);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (ref readonly var vertex in mesh.Vertices)
+
+        // Written in place: adding vertex by vertex costs a busy frame more than the arithmetic does.
+        CollectionsMarshal.SetCount(_vertices, vertices.End.Value);
+        var source = mesh.Vertices;
+        var target = CollectionsMarshal.AsSpan(_vertices)[vertices];
+        for (var i = 0; i < source.Length; i++)
         {
+            ref readonly var vertex = ref source[i];
             var position = Vector2.Transform(vertex.Position, toDevice);
             (min, max) = (Vector2.MinNative(min, position), Vector2.MaxNative(max, position));
-            _vertices.Add(new Vertex(position, vertex.Color * tint, vertex.Uv));
+            target[i] = new Vertex(position, vertex.Color * tint, vertex.Uv);
         }
         _indices.AddRange(mesh.Indices);
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kavrin.Engine.Rendering;
 
 /// <summary>Turns the running cameras and drawables into a frame's draw list.</summary>
@@ -5,8 +7,10 @@ internal sealed class Compositor
 {
     private readonly DrawList _list = new();
     private readonly List<(Camera Camera, int Arrival)> _cameraOrder = [];
-    private readonly List<(Drawable Drawable, (int Order, float Nearness, int Texture, int Arrival) Key)> _drawOrder =
-    [];
+
+    // Two lists sorted as one, so that the sort compares keys directly rather than through a delegate.
+    private readonly List<DrawKey> _drawKeys = [];
+    private readonly List<Drawable> _drawOrder = [];
 
     public Roster<Camera> Cameras { get; } = new();
 
@@ -40,18 +44,20 @@ internal sealed class Compositor
         list.LookThrough(camera.WorldToScreenMatrix);
         var wholeScreen = list.Clip;
 
+        _drawKeys.Clear();
         _drawOrder.Clear();
         foreach (var drawable in Drawables)
         {
             if (drawable.IsSeenBy(camera))
             {
                 var texture = drawable.MainTexture?.Id ?? 0;
-                _drawOrder.Add((drawable, (drawable.SortOrder, -drawable.Node.Z, texture, _drawOrder.Count)));
+                _drawKeys.Add(new DrawKey(drawable.SortOrder, -drawable.Node.Z, texture, _drawOrder.Count));
+                _drawOrder.Add(drawable);
             }
         }
-        _drawOrder.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        CollectionsMarshal.AsSpan(_drawKeys).Sort(CollectionsMarshal.AsSpan(_drawOrder));
 
-        foreach (var (drawable, _) in _drawOrder)
+        foreach (var drawable in _drawOrder)
         {
             try
             {
@@ -61,6 +67,23 @@ internal sealed class Compositor
             {
                 list.Clip = wholeScreen;
             }
+        }
+    }
+
+    /// <summary>Where a drawable comes in a camera's painting order; the arrival settles every tie.</summary>
+    private readonly record struct DrawKey(int Order, float Nearness, int Texture, int Arrival) : IComparable<DrawKey>
+    {
+        // Field by field, without the general comparers that a tuple goes through: a busy frame sorts hundreds.
+        public int CompareTo(DrawKey other)
+        {
+            if (Order != other.Order)
+                return Order < other.Order ? -1 : 1;
+            var nearness = Nearness.CompareTo(other.Nearness);
+            if (nearness != 0)
+                return nearness;
+            if (Texture != other.Texture)
+                return Texture < other.Texture ? -1 : 1;
+            return Arrival.CompareTo(other.Arrival);
         }
     }
 }

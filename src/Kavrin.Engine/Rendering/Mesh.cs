@@ -34,13 +34,20 @@ public sealed class Mesh
     /// <summary>Adds a rectangle whose bottom-left and top-right corners have these texture coordinates.</summary>
     public void AddQuad(Rect area, Vector2 uvMin, Vector2 uvMax, Color color)
     {
+        // Written in place, as sprites and glyphs add quads by the thousand in a frame.
         var first = _vertices.Count;
-        AddVertex(area.Min, color, uvMin);
-        AddVertex(new Vector2(area.X, area.Max.Y), color, new Vector2(uvMin.X, uvMax.Y));
-        AddVertex(area.Max, color, uvMax);
-        AddVertex(new Vector2(area.Max.X, area.Y), color, new Vector2(uvMax.X, uvMin.Y));
-        AddTriangle(first, first + 1, first + 2);
-        AddTriangle(first, first + 2, first + 3);
+        CollectionsMarshal.SetCount(_vertices, first + 4);
+        var corners = CollectionsMarshal.AsSpan(_vertices).Slice(first, 4);
+        corners[0] = new Vertex(area.Min, color, uvMin);
+        corners[1] = new Vertex(new Vector2(area.X, area.Max.Y), color, new Vector2(uvMin.X, uvMax.Y));
+        corners[2] = new Vertex(area.Max, color, uvMax);
+        corners[3] = new Vertex(new Vector2(area.Max.X, area.Y), color, new Vector2(uvMax.X, uvMin.Y));
+
+        var start = _indices.Count;
+        CollectionsMarshal.SetCount(_indices, start + 6);
+        var triangles = CollectionsMarshal.AsSpan(_indices).Slice(start, 6);
+        (triangles[0], triangles[1], triangles[2]) = (first, first + 1, first + 2);
+        (triangles[3], triangles[4], triangles[5]) = (first, first + 2, first + 3);
     }
 
     /// <summary>Stretches a sprite over the area; without a sprite the area is filled with the colour.</summary>

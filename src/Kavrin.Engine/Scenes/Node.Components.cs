@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kavrin.Engine.Scenes;
 
 public sealed partial class Node
@@ -5,6 +7,9 @@ public sealed partial class Node
     private readonly List<Component> _components = [];
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>For the engine's searches that run every step, without an interface call per component.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
 
     public T Add<T>()
         where T : Component, new() => Add(new T());

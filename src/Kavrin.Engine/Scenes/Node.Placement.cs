@@ -8,6 +8,9 @@ public sealed partial class Node
     private float _localRotation;
     private Matrix3x2 _localToWorld;
     private bool _worldIsStale = true;
+    private Matrix3x2 _worldToLocal;
+    private bool _inverseIsStale = true;
+    private bool _isInvertible;
 
     [Stored]
     public Vector2 LocalPosition
@@ -65,7 +68,7 @@ public sealed partial class Node
                     local *= Matrix3x2.CreateRotation(float.DegreesToRadians(_localRotation));
                 local.Translation = _localPosition;
                 _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-                _worldIsStale = false;
+                (_worldIsStale, _inverseIsStale) = (false, true);
             }
             return _localToWorld;
         }
@@ -74,8 +77,17 @@ public sealed partial class Node
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
     /// <summary>A world point in this node's space; the origin when the node is scaled to nothing.</summary>
-    public Vector2 ToLocal(Vector2 world) =>
-        Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+    public Vector2 ToLocal(Vector2 world)
+    {
+        // Kept, because every move of a child in world terms asks for it.
+        var toWorld = LocalToWorld;
+        if (_inverseIsStale)
+        {
+            _isInvertible = Matrix3x2.Invert(toWorld, out _worldToLocal);
+            _inverseIsStale = false;
+        }
+        return _isInvertible ? Vector2.Transform(world, _worldToLocal) : Vector2.Zero;
+    }
 
     /// <summary>Puts the node exactly on its parent: no offset, no rotation, scale 1.</summary>
     public void ResetPlacement()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kavrin.Engine.Assets.Format;
 
 namespace Kavrin.Engine.Scenes;
@@ -37,6 +38,9 @@ public sealed partial class Node : EngineObject
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => _children;
+
+    /// <summary>For the walks that every frame makes, without an interface call per child.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(_children);
 
     /// <summary>The place among the parent's children; widgets further back in the list draw on top.</summary>
     public int SiblingIndex

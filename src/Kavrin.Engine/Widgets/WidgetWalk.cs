@@ -25,18 +25,17 @@ internal static class WidgetWalk
     private static void Descend<T>(Canvas canvas, Node node, Inherited inherited, ref T visitor)
         where T : struct, IWidgetVisitor
     {
-        var components = node.Components;
         var hasWidgets = false;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var component in node.ComponentSpan)
         {
-            if (components[i] is Widget { IsRunning: true } widget)
+            if (component is Widget { IsRunning: true } widget)
             {
                 widget.Influence(ref inherited);
                 hasWidgets = true;
             }
-            else if (components[i] is Canvas inner && inner != canvas)
+            else if (component is Canvas inner && inner != canvas)
                 return;
-            else if (components[i] is ICanvasGuest)
+            else if (component is ICanvasGuest)
                 hasWidgets = true;
         }
         if (inherited.Button is { } button && button.Face == node)
@@ -44,15 +43,15 @@ internal static class WidgetWalk
         if (!visitor.Enters(inherited))
             return;
 
-        for (var i = 0; hasWidgets && i < components.Count; i++)
+        // The lists are read afresh at every turn, as they were through the interface: a visit may change them.
+        for (var i = 0; hasWidgets && i < node.ComponentSpan.Length; i++)
         {
-            if (components[i] is (Widget or ICanvasGuest) and { IsRunning: true } member)
+            if (node.ComponentSpan[i] is (Widget or ICanvasGuest) and { IsRunning: true } member)
                 visitor.Visit(member, inherited);
         }
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < node.ChildSpan.Length; i++)
         {
-            if (children[i] is { Active: true } child)
+            if (node.ChildSpan[i] is { Active: true } child)
                 Descend(canvas, child, inherited, ref visitor);
         }
     }
