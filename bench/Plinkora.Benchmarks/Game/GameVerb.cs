@@ -10,7 +10,7 @@ internal sealed class GameVerb : Command
 {
     private readonly Option<Trial[]> _only = new("--only")
     {
-        Description = "Run just these trials.",
+        Description = "Run just these trials: Start, Busy, Idle or Long.",
         AllowMultipleArgumentsPerToken = true,
     };
     private readonly Option<FileInfo> _program = new("--program")
