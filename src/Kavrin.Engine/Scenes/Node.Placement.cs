@@ -6,6 +6,8 @@ public sealed partial class Node
     private Vector2 _localPosition;
     private Vector2 _localScale = Vector2.One;
     private float _localRotation;
+    private Matrix3x2 _turnAndScale;
+    private bool _turnIsStale = true;
     private Matrix3x2 _localToWorld;
     private bool _worldIsStale = true;
     private Matrix3x2 _worldToLocal;
@@ -23,14 +25,14 @@ public sealed partial class Node
     public float LocalRotation
     {
         get => _localRotation;
-        set => Place(ref _localRotation, value);
+        set => Turn(ref _localRotation, value);
     }
 
     [Stored]
     public Vector2 LocalScale
     {
         get => _localScale;
-        set => Place(ref _localScale, value);
+        set => Turn(ref _localScale, value);
     }
 
     /// <summary>Distance into the screen from the parent. Of two drawables in one sort order the nearer is on top.</summary>
@@ -63,14 +65,28 @@ public sealed partial class Node
         {
             if (_worldIsStale)
             {
-                var local = Matrix3x2.CreateScale(_localScale);
-                if (_localRotation != 0)
-                    local *= Matrix3x2.CreateRotation(float.DegreesToRadians(_localRotation));
+                var local = TurnAndScale;
                 local.Translation = _localPosition;
                 _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
                 (_worldIsStale, _inverseIsStale) = (false, true);
             }
             return _localToWorld;
+        }
+    }
+
+    /// <summary>The local placement without its offset. Kept, because a flying ball moves far more often than it turns.</summary>
+    private Matrix3x2 TurnAndScale
+    {
+        get
+        {
+            if (_turnIsStale)
+            {
+                _turnAndScale = Matrix3x2.CreateScale(_localScale);
+                if (_localRotation != 0)
+                    _turnAndScale *= Matrix3x2.CreateRotation(float.DegreesToRadians(_localRotation));
+                _turnIsStale = false;
+            }
+            return _turnAndScale;
         }
     }
 
@@ -116,6 +132,14 @@ public sealed partial class Node
             return;
         field = value;
         InvalidateWorld();
+    }
+
+    private void Turn<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+            _turnIsStale = true;
+        Place(ref field, value);
     }
 
     private void InvalidateWorld()
