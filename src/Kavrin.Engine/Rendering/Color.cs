@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kavrin.Engine.Rendering;
 
 /// <summary>A colour with straight alpha, each channel from 0 to 1.</summary>
@@ -31,6 +33,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
             float.Lerp(from.A, to.A, amount)
         );
 
+    // Tints every vertex of a frame; left to itself, the compiler calls it rather than inline it into the batcher.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
