@@ -8,6 +8,8 @@ public sealed partial class Node
     private float _localRotation;
     private Matrix3x2 _turnAndScale;
     private bool _turnIsStale = true;
+    private Vector2 _worldScale;
+    private bool _worldScaleIsStale = true;
     private Matrix3x2 _localToWorld;
     private bool _worldIsStale = true;
     private Matrix3x2 _worldToLocal;
@@ -32,7 +34,12 @@ public sealed partial class Node
     public Vector2 LocalScale
     {
         get => _localScale;
-        set => Turn(ref _localScale, value);
+        set
+        {
+            if (value != _localScale)
+                InvalidateWorldScale();
+            Turn(ref _localScale, value);
+        }
     }
 
     /// <summary>Distance into the screen from the parent. Of two drawables in one sort order the nearer is on top.</summary>
@@ -57,7 +64,19 @@ public sealed partial class Node
         set => LocalZ = value - (Parent?.Z ?? 0);
     }
 
-    public Vector2 WorldScale => _localScale * (Parent?.WorldScale ?? Vector2.One);
+    /// <summary>Kept until a scale on the way up changes, because a collider asks for it after every move.</summary>
+    public Vector2 WorldScale
+    {
+        get
+        {
+            if (_worldScaleIsStale)
+            {
+                _worldScale = _localScale * (Parent?.WorldScale ?? Vector2.One);
+                _worldScaleIsStale = false;
+            }
+            return _worldScale;
+        }
+    }
 
     public Matrix3x2 LocalToWorld
     {
@@ -140,6 +159,16 @@ public sealed partial class Node
         if (!field.Equals(value))
             _turnIsStale = true;
         Place(ref field, value);
+    }
+
+    // Spreads down the tree as the world placement does, but only for a new scale or parent: a move keeps the scale.
+    private void InvalidateWorldScale()
+    {
+        if (_worldScaleIsStale)
+            return;
+        _worldScaleIsStale = true;
+        foreach (var child in _children)
+            child.InvalidateWorldScale();
     }
 
     private void InvalidateWorld()

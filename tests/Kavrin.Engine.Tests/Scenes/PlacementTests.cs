@@ -22,6 +22,26 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void A_node_takes_on_a_new_scale_above_it_or_a_new_parent_but_keeps_its_scale_as_it_moves()
+    {
+        var (child, grandchild) = (new Node("child"), new Node("grandchild") { LocalScale = new(0.5f) });
+        child.SetParent(_parent);
+        grandchild.SetParent(child);
+        Assert.Equal(Vector2.One, grandchild.WorldScale);
+
+        grandchild.Position = new(3, 4);
+        _parent.LocalScale = new(4, 6);
+        Assert.Equal(new Vector2(2, 3), grandchild.WorldScale);
+
+        child.LocalScale = new(2);
+        grandchild.Position = new(5, 6);
+        Assert.Equal(new Vector2(4, 6), grandchild.WorldScale);
+
+        child.SetParent(null);
+        Assert.Equal(new Vector2(1), grandchild.WorldScale);
+    }
+
+    [Fact]
     public void A_node_can_change_parent_without_moving_but_not_go_under_itself()
     {
         var node = new Node("node") { LocalPosition = new(10, 4) };
