@@ -177,9 +177,12 @@ public sealed partial class Node
         if (_worldIsStale)
             return;
         _worldIsStale = true;
-        foreach (var component in _components)
+
+        // Over the spans, which skip the lists' checks for changes: a moving ball comes here several times a frame,
+        // and a component only takes note of the move.
+        foreach (var component in ComponentSpan)
             component.OnMoved();
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
             child.InvalidateWorld();
     }
 }
