@@ -54,8 +54,13 @@ internal sealed class Batcher
             var (firstVertex, firstIndex) = (vertices.Count, indices.Count);
             for (var at = group.First; at != None; at = _pieces[at].Next)
             {
-                foreach (var index in CollectionsMarshal.AsSpan(_indices)[_pieces[at].Indices])
-                    indices.Add(vertices.Count - firstVertex + index);
+                // Shifted in place, as the vertices are written in Add.
+                var shift = vertices.Count - firstVertex;
+                var source = CollectionsMarshal.AsSpan(_indices)[_pieces[at].Indices];
+                CollectionsMarshal.SetCount(indices, indices.Count + source.Length);
+                var target = CollectionsMarshal.AsSpan(indices)[^source.Length..];
+                for (var i = 0; i < source.Length; i++)
+                    target[i] = shift + source[i];
                 vertices.AddRange(CollectionsMarshal.AsSpan(_vertices)[_pieces[at].Vertices]);
             }
             batches.Add(
