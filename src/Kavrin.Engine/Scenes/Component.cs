@@ -7,7 +7,8 @@ public abstract class Component : EngineObject
     private bool _enabled = true;
     private bool _awake;
 
-    public Node Node => _node ?? throw new InvalidOperationException($"This {GetType().Name} is on no node.");
+    // The message is built elsewhere, so that the compiler inlines the getter: a busy frame asks for it thousands of times.
+    public Node Node => _node ?? NoNode();
 
     public override string Name
     {
@@ -113,4 +114,6 @@ public abstract class Component : EngineObject
     }
 
     private bool IsOnActiveNode => !IsDestroyed && _node is { IsActiveInScene: true };
+
+    private Node NoNode() => throw new InvalidOperationException($"This {GetType().Name} is on no node.");
 }
