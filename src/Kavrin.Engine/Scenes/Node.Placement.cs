@@ -9,7 +9,8 @@ public sealed partial class Node
     private Matrix3x2 _turnAndScale;
     private bool _turnIsStale = true;
     private Vector2 _worldScale;
-    private bool _worldScaleIsStale = true;
+    private float _z;
+    private bool _scaleAndZAreStale = true;
     private Matrix3x2 _localToWorld;
     private bool _worldIsStale = true;
     private Matrix3x2 _worldToLocal;
@@ -37,14 +38,23 @@ public sealed partial class Node
         set
         {
             if (value != _localScale)
-                InvalidateWorldScale();
+                InvalidateScaleAndZ();
             Turn(ref _localScale, value);
         }
     }
 
     /// <summary>Distance into the screen from the parent. Of two drawables in one sort order the nearer is on top.</summary>
     [Stored]
-    public float LocalZ { get; set; }
+    public float LocalZ
+    {
+        get;
+        set
+        {
+            if (value != field)
+                InvalidateScaleAndZ();
+            field = value;
+        }
+    }
 
     public Vector2 Position
     {
@@ -60,20 +70,19 @@ public sealed partial class Node
 
     public float Z
     {
-        get => LocalZ + (Parent?.Z ?? 0);
+        get
+        {
+            RefreshScaleAndZ();
+            return _z;
+        }
         set => LocalZ = value - (Parent?.Z ?? 0);
     }
 
-    /// <summary>Kept until a scale on the way up changes, because a collider asks for it after every move.</summary>
     public Vector2 WorldScale
     {
         get
         {
-            if (_worldScaleIsStale)
-            {
-                _worldScale = _localScale * (Parent?.WorldScale ?? Vector2.One);
-                _worldScaleIsStale = false;
-            }
+            RefreshScaleAndZ();
             return _worldScale;
         }
     }
@@ -161,14 +170,27 @@ public sealed partial class Node
         Place(ref field, value);
     }
 
-    // Spreads down the tree as the world placement does, but only for a new scale or parent: a move keeps the scale.
-    private void InvalidateWorldScale()
+    /// <summary>
+    /// Kept until a scale or depth on the way up changes, or the parent: a collider asks for the scale after every move,
+    /// and the painting order for the depth of every drawable in every frame.
+    /// </summary>
+    private void RefreshScaleAndZ()
     {
-        if (_worldScaleIsStale)
+        if (!_scaleAndZAreStale)
             return;
-        _worldScaleIsStale = true;
-        foreach (var child in _children)
-            child.InvalidateWorldScale();
+        _worldScale = _localScale * (Parent?.WorldScale ?? Vector2.One);
+        _z = LocalZ + (Parent?.Z ?? 0);
+        _scaleAndZAreStale = false;
+    }
+
+    // Spreads down the tree as the world placement does, but a move leaves both alone.
+    private void InvalidateScaleAndZ()
+    {
+        if (_scaleAndZAreStale)
+            return;
+        _scaleAndZAreStale = true;
+        foreach (var child in ChildSpan)
+            child.InvalidateScaleAndZ();
     }
 
     private void InvalidateWorld()

@@ -150,7 +150,7 @@ public sealed partial class Node : EngineObject
         var parent = Parent;
         RootOf?.Remove(this);
         (Parent, RootOf) = (null, null);
-        InvalidateWorldScale();
+        InvalidateScaleAndZ();
         parent?._children.Remove(this);
         parent?.NotifyChildrenChanged();
     }

@@ -22,23 +22,23 @@ public sealed class PlacementTests
     }
 
     [Fact]
-    public void A_node_takes_on_a_new_scale_above_it_or_a_new_parent_but_keeps_its_scale_as_it_moves()
+    public void A_node_takes_on_a_new_scale_or_depth_above_it_or_a_new_parent_but_keeps_both_as_it_moves()
     {
         var (child, grandchild) = (new Node("child"), new Node("grandchild") { LocalScale = new(0.5f) });
         child.SetParent(_parent);
         grandchild.SetParent(child);
-        Assert.Equal(Vector2.One, grandchild.WorldScale);
+        Assert.Equal((Vector2.One, 0f), (grandchild.WorldScale, grandchild.Z));
 
         grandchild.Position = new(3, 4);
-        _parent.LocalScale = new(4, 6);
-        Assert.Equal(new Vector2(2, 3), grandchild.WorldScale);
+        (_parent.LocalScale, _parent.LocalZ) = (new(4, 6), 5);
+        Assert.Equal((new Vector2(2, 3), 5f), (grandchild.WorldScale, grandchild.Z));
 
-        child.LocalScale = new(2);
+        (child.LocalScale, child.LocalZ) = (new(2), -1);
         grandchild.Position = new(5, 6);
-        Assert.Equal(new Vector2(4, 6), grandchild.WorldScale);
+        Assert.Equal((new Vector2(4, 6), 4f), (grandchild.WorldScale, grandchild.Z));
 
         child.SetParent(null);
-        Assert.Equal(new Vector2(1), grandchild.WorldScale);
+        Assert.Equal((new Vector2(1), -1f), (grandchild.WorldScale, grandchild.Z));
     }
 
     [Fact]
