@@ -35,6 +35,27 @@ public sealed class TimingTests : IDisposable
         Assert.Equal(["inner"], _ran);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.2f, 0.5f)]
+    [InlineData(0.5f, 0.2f)]
+    public void A_callback_cancelled_by_one_that_comes_due_in_the_same_update_never_runs(
+        float cancellerDelay,
+        float cancelledDelay
+    )
+    {
+        uint cancelled = 0;
+        _callbacks.AddCallBack(cancellerDelay, _ => _callbacks.RemoveCallBack(cancelled));
+        cancelled = _callbacks.AddCallBack(cancelledDelay, _ran.AddRange, "cancelled");
+        _callbacks.AddCallBack(cancelledDelay, _ran.AddRange, "kept");
+
+        _host.StepSeconds(0.5);
+        Step(3);
+
+        Assert.Equal(["kept"], _ran);
+    }
+
     [Fact]
     public void A_throwing_callback_neither_repeats_nor_loses_the_others()
     {

@@ -20,7 +20,12 @@ public class KCallBackModule : KModule
         return id;
     }
 
-    public void RemoveCallBack(uint id) => _callbackDict.Remove(id);
+    /// <summary>The callback never runs, even when it has come due in this update and waits behind the one cancelling it.</summary>
+    public void RemoveCallBack(uint id)
+    {
+        if (_callbackDict.Remove(id, out var callback))
+            callback.Cancel();
+    }
 
     public void AddDestroyList(uint id)
     {

@@ -9,14 +9,22 @@ public sealed class KEngineCallBack(uint callbackID, float lastTime, RegisterEve
     private readonly RegisterEvent _event = callback;
     private readonly object[] _args = args;
     private bool _isComplete;
+    private KCallBackEvent? _firing;
 
     internal void Check(KCallBackModule module)
     {
         if (_isComplete || Clock.Time - _startTime < _lastTime)
             return;
         _isComplete = true;
-        module.AddEventList(new KCallBackEvent(_event, _args));
+        _firing = new KCallBackEvent(_event, _args);
+        module.AddEventList(_firing);
         module.AddDestroyList(_callbackID);
+    }
+
+    internal void Cancel()
+    {
+        _isComplete = true;
+        _firing?.Cancel();
     }
 }
 
@@ -28,6 +36,9 @@ public sealed class KCallBackEvent(RegisterEvent eventFunc, object[] eventArgs)
     public object[] eventArgs { get; } = eventArgs;
 
     public bool isComplete { get; private set; }
+
+    /// <summary>Marks it done without running it.</summary>
+    internal void Cancel() => isComplete = true;
 
     internal void RunOnce()
     {
