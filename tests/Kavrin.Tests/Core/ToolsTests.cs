@@ -22,10 +22,31 @@ public sealed class ToolsTests
         Assert.Equal("", KTools.GetLanguageText(0));
         Assert.Empty(game.Problems);
 
-        Assert.Equal("Niveau {0} {1}", KTools.GetLanguageText(1, 7));
+        Assert.Equal("Niveau 7 {1}", KTools.GetLanguageText(1, 7));
         Assert.Equal("", KTools.GetLanguageText(2));
         Assert.Equal("", KTools.GetLanguageText(1, Language.German));
         Assert.Equal(3, game.Problems.Count());
+    }
+
+    [Theory]
+    [InlineData("Gain {0} {", "Gain 5 {")]
+    [InlineData("} {0}", "} 5")]
+    [InlineData("{0} then {1} {2}", "5 then {1} {2}")]
+    [InlineData("{x}{0}{", "{x}5{")]
+    [InlineData("{{0}} {0} }", "{0} 5 }")]
+    [InlineData("{0:0.00} {", "5.00 {")]
+    [InlineData("{0:Q} {0}", "{0:Q} 5")]
+    [InlineData("{-1}{0", "{-1}{0")]
+    public void A_text_that_does_not_fit_its_arguments_fills_what_it_can_and_keeps_the_rest(string text, string shown)
+    {
+        using var package = TestGame.Package();
+        package.AddTable<TextSheetData, TextRowData>(new TextRowData { key = 1, english = text });
+        using var game = new TestGame(package.Write()).Launch();
+
+        Assert.Equal(shown, KTools.GetLanguageText(1, 5));
+        Assert.Equal(shown, KTools.FormatText(text, 5));
+        Assert.Equal(text, KTools.GetLanguageText(1));
+        Assert.Contains(game.Problems, line => line.Contains(text));
     }
 
     [Fact]

@@ -12,15 +12,7 @@ public static partial class KTools
         if (K.SheetData<TextSheetData>("").GetRowData(key) is not { } row)
             return "";
         var text = GetLanguageText(row, language == Language.Unknown ? K.GameConfig().currentLanguage : language);
-        try
-        {
-            return args is null or [] ? text : string.Format(CultureInfo.InvariantCulture, text, args);
-        }
-        catch (FormatException)
-        {
-            Log.Error($"The text \"{text}\" does not fit its arguments.");
-            return text;
-        }
+        return args is null or [] ? text : FormatText(text, args);
     }
 
     public static string GetLanguageText(TextRowData textRowData, Language language)

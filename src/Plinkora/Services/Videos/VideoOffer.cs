@@ -47,11 +47,7 @@ public sealed class VideoOffer
             watcher.OnBeginWatchAds();
             return;
         }
-        var question = string.Format(
-            CultureInfo.InvariantCulture,
-            KTools.GetLanguageText(_question),
-            questionArguments
-        );
+        var question = KTools.GetLanguageText(_question, questionArguments);
 
         // Assigned, not added: a question that was never answered has left its handler behind.
         MVideoPopPanel.OnPlayChoose = watcher.ResultToWatchAds;
