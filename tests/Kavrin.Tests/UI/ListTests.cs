@@ -107,6 +107,24 @@ public sealed class ListTests
         Assert.All(rig.Cells, cell => Assert.True(cell.isDestroyed));
     }
 
+    [Theory]
+    [InlineData(Runs.Down)]
+    [InlineData(Runs.Up)]
+    [InlineData(Runs.Right)]
+    [InlineData(Runs.Left)]
+    public void A_line_asked_for_again_is_logged_by_its_number_and_keeps_its_cells(Runs runs)
+    {
+        using var rig = new Rig(runs, records: 90, perLine: 3, view: 300);
+        var cells = rig.Cells.Count;
+
+        rig.List.BuildLine(2, reusing: false);
+        rig.List.BuildLine(1, reusing: true);
+
+        Assert.Equal(["2已经存在！", "1已经存在！"], rig.Host.Log.Errors);
+        Assert.Equal(cells, rig.Cells.Count);
+        Assert.True(rig.List.TryToGetScrollItemByIndex(1, 0, out var first) && first.Record == 0);
+    }
+
     private sealed class Cell(Node node, int record) : KUIComponent(node), IEndlessScrollComp<int>
     {
         /// <summary>Null while hidden.</summary>

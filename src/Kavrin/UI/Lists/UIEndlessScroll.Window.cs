@@ -63,8 +63,14 @@ public abstract partial class UIEndlessScroll<T, M>
         _tempItemList.Clear();
     }
 
-    private void BuildLine(int line, bool reusing)
+    /// <summary>A line that exists already keeps its cells: building it again would leave them behind, shown for good.</summary>
+    internal void BuildLine(int line, bool reusing)
     {
+        if (_dictToShowingItem.ContainsKey(line))
+        {
+            Log.Error($"{line}已经存在！");
+            return;
+        }
         var cells = _dictToShowingItem[line] = _emptyLines.TryPop(out var empty) ? empty : [];
         var firstRecord = (line - 1) * _columnMax;
         for (var place = 0; place < _columnMax && firstRecord + place < _rankInfoDataList.Count; place++)
