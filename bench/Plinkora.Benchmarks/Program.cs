@@ -1,6 +1,7 @@
 using System.CommandLine;
 using BenchmarkDotNet.Running;
 using Plinkora.Benchmarks.Game;
+using Plinkora.Benchmarks.Server;
 
 const string Micro = "micro";
 
@@ -10,6 +11,7 @@ if (args is [Micro, .. var rest])
 RootCommand root = new("Measures Plinkora. Build it with -c Release.")
 {
     new GameVerb(),
+    new ServerVerb(),
     new Command(Micro, "Time the physics with BenchmarkDotNet, whose options follow; --filter '*' runs it all."),
 };
 var parsed = root.Parse(args);

@@ -14,12 +14,27 @@ public static class GameServer
 {
     public const string DefaultUrl = "http://127.0.0.1:5080";
 
+    /// <summary>Uploads under way at once; each holds little memory, and those past it are asked to come back.</summary>
+    public const int MostUploads = 64;
+
+    /// <summary>
+    /// Bytes that the server holds of a request that it has not read yet. Left at their usual megabyte, a crowd of
+    /// uploads that arrive faster than they are written would be held whole.
+    /// </summary>
+    private const int RequestBuffer = 64 * 1024;
+
     /// <summary>The one folder of a package that the game asks a content server for.</summary>
     private const string PlatformFolder = "android";
 
     /// <summary>A server that has not started yet.</summary>
     /// <param name="contentFolder">A built package; without one there is no content to be had.</param>
-    public static WebApplication Create(string dataFolder, string? contentFolder, string urls)
+    /// <param name="mostUploads">Uploads under way at once.</param>
+    public static WebApplication Create(
+        string dataFolder,
+        string? contentFolder,
+        string urls,
+        int mostUploads = MostUploads
+    )
     {
         var content = OpenContent(contentFolder);
         var shelf = new SaveShelf(Directory.CreateDirectory(dataFolder).FullName, new DiskFiles());
@@ -30,7 +45,7 @@ public static class GameServer
             branch.UseStaticFiles(new StaticFileOptions { FileProvider = content, ServeUnknownFileTypes = true })
         );
         app.UseRouting();
-        app.MapSaves(shelf);
+        app.MapSaves(shelf, new UploadGate(mostUploads));
         return app;
     }
 
@@ -40,9 +55,11 @@ public static class GameServer
         builder.Configuration.AddEnvironmentVariables();
         builder
             .WebHost.UseUrls(urls)
+            .UseSockets(sockets => sockets.MaxReadBufferSize = RequestBuffer)
             .UseKestrel(server =>
             {
                 server.Limits.MaxRequestBodySize = SaveProtocol.LargestUpload;
+                server.Limits.MaxRequestBufferSize = RequestBuffer;
 
                 // An https address takes its certificate from here.
                 server.Configure(builder.Configuration.GetSection("Kestrel"));

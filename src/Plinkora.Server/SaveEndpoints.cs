@@ -7,11 +7,24 @@ namespace Plinkora.Server;
 /// <summary>The upload and the download of a save, over HTTP.</summary>
 internal static class SaveEndpoints
 {
-    public static void MapSaves(this IEndpointRouteBuilder routes, SaveShelf shelf)
+    public static void MapSaves(this IEndpointRouteBuilder routes, SaveShelf shelf, UploadGate gate)
     {
-        routes.MapPost(SaveProtocol.UploadPath, async (HttpRequest request) =>
-            Results.StatusCode((int)await Upload(request, shelf))
-        );
+        routes.MapPost(SaveProtocol.UploadPath, async (HttpContext context) =>
+        {
+            if (!gate.TryEnter())
+            {
+                context.Response.Headers.RetryAfter = $"{UploadGate.RetryAfterSeconds}";
+                return Results.StatusCode((int)HttpStatusCode.ServiceUnavailable);
+            }
+            try
+            {
+                return Results.StatusCode((int)await Upload(context.Request, shelf));
+            }
+            finally
+            {
+                gate.Leave();
+            }
+        });
         routes.MapGet("/{game}/{platform}/{file}", (string game, string platform, string file) =>
             shelf.Fetch(game, platform, file) switch
             {
@@ -23,34 +36,25 @@ internal static class SaveEndpoints
 
     private static async Task<HttpStatusCode> Upload(HttpRequest request, SaveShelf shelf)
     {
-        IFormCollection form;
-        var save = new MemoryStream();
+        var draft = shelf.NewDraft();
         try
         {
             // The whole body first: one that is too long or cut off stores nothing, whatever its form says.
-            var body = new MemoryStream();
-            await request.Body.CopyToAsync(body);
-            body.Position = 0;
-            request.Body = body;
-            form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+            return await UploadForm.Read(request, draft) is { FileName: not null } form
+                ? shelf.Store(form.Game, form.Platform, form.FileName, draft)
+                : HttpStatusCode.BadRequest;
         }
         catch (BadHttpRequestException refusal)
         {
             return (HttpStatusCode)refusal.StatusCode;
         }
-        catch (Exception error) when (error is IOException or InvalidDataException)
+        catch (Exception error) when (error is IOException or InvalidDataException or OperationCanceledException)
         {
             return HttpStatusCode.BadRequest;
         }
-
-        if (form.Files.GetFile(SaveProtocol.SaveField) is not { } file)
-            return HttpStatusCode.BadRequest;
-        await file.CopyToAsync(save);
-        return shelf.Store(
-            form[SaveProtocol.GameField],
-            form[SaveProtocol.PlatformField],
-            file.FileName,
-            save.ToArray()
-        );
+        finally
+        {
+            shelf.Discard(draft);
+        }
     }
 }

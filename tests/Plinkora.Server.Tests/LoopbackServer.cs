@@ -13,10 +13,28 @@ public enum Fault
 }
 
 /// <summary>The real server on a free port of this computer, until it is told to fail.</summary>
-public sealed class LoopbackServer(string data, string? content = null) : IAsyncDisposable
+public sealed class LoopbackServer(string data, string? content = null, int mostUploads = GameServer.MostUploads)
+    : IAsyncDisposable
 {
-    private readonly WebApplication _app = GameServer.Create(data, content, "http://127.0.0.1:0");
+    private readonly WebApplication _app = GameServer.Create(data, content, "http://127.0.0.1:0", mostUploads);
     private volatile Fault _fault;
+    private readonly Lock _busyGate = new();
+    private int _busyAnswers;
+
+    /// <summary>Uploads still to be told that the server is busy and when to come back, whatever the fault.</summary>
+    public int BusyAnswers
+    {
+        get
+        {
+            lock (_busyGate)
+                return _busyAnswers;
+        }
+        set
+        {
+            lock (_busyGate)
+                _busyAnswers = value;
+        }
+    }
 
     /// <summary>Whether only uploads suffer.</summary>
     public bool SparesDownloads { get; set; }
@@ -44,8 +62,20 @@ public sealed class LoopbackServer(string data, string? content = null) : IAsync
 
     public ValueTask DisposeAsync() => _app.DisposeAsync();
 
+    private bool TakeBusyAnswer()
+    {
+        lock (_busyGate)
+            return _busyAnswers > 0 && _busyAnswers-- > 0;
+    }
+
     private async Task Sabotage(HttpContext context, RequestDelegate next)
     {
+        if (context.Request.Path == "/upload_data_file.php" && TakeBusyAnswer())
+        {
+            context.Response.StatusCode = 503;
+            context.Response.Headers.RetryAfter = "1";
+            return;
+        }
         switch (SparesDownloads && context.Request.Path.Value!.EndsWith(".es3") ? Fault.None : _fault)
         {
             case Fault.Answers500:

@@ -79,6 +79,37 @@ public sealed class ProtocolTests : IAsyncLifetime
         });
     }
 
+    [Fact]
+    public async Task An_upload_past_the_cap_is_asked_to_come_back_and_every_acknowledged_one_is_kept()
+    {
+        const string HeldName = "F123456789ABCDEF0123456789ABCDEF.es3";
+        var data = Path.Combine(_root.FullName, "capped");
+        var drafts = Path.Combine(data, ".incoming");
+        await using var server = await new LoopbackServer(data, mostUploads: 1).Start();
+        using var client = new HttpClient { BaseAddress = new Uri(server.Address) };
+        var held = new HeldSave([.. Enumerable.Repeat((byte)7, 100_000)]);
+        var first = client.PostAsync(SaveProtocol.UploadPath, Form(HeldName, held));
+
+        // The held upload is inside once its save has begun to arrive.
+        while (!Directory.Exists(drafts) || Directory.GetFiles(drafts).Length == 0)
+            await Task.Delay(10);
+        using (var refused = await client.PostAsync(SaveProtocol.UploadPath, Form(Name, new ByteArrayContent([1, 2]))))
+        {
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+            Assert.Equal(TimeSpan.FromSeconds(1), refused.Headers.RetryAfter?.Delta);
+        }
+        Assert.False(File.Exists(Path.Combine(data, "game", "net", Name)));
+        held.Release();
+        using (var taken = await first)
+            Assert.Equal(HttpStatusCode.OK, taken.StatusCode);
+        using (var again = await client.PostAsync(SaveProtocol.UploadPath, Form(Name, new ByteArrayContent([1, 2]))))
+            Assert.Equal(HttpStatusCode.OK, again.StatusCode);
+
+        Assert.Equal(held.Bytes, File.ReadAllBytes(Path.Combine(data, "game", "net", HeldName)));
+        Assert.Equal([1, 2], File.ReadAllBytes(Path.Combine(data, "game", "net", Name)));
+        Assert.Empty(Directory.GetFiles(drafts));
+    }
+
     [Theory]
     [InlineData("/game/net/" + Name, 404)]
     [InlineData("/game/net/" + Digits, 400)]
@@ -98,6 +129,14 @@ public sealed class ProtocolTests : IAsyncLifetime
         Assert.Equal((HttpStatusCode)status, response.StatusCode);
     }
 
+    private static MultipartFormDataContent Form(string file, HttpContent save) =>
+        new()
+        {
+            { new StringContent("game"), SaveProtocol.GameField },
+            { new StringContent("net"), SaveProtocol.PlatformField },
+            { save, SaveProtocol.SaveField, file },
+        };
+
     private static async Task<int> Upload(HttpClient client, string? game, string? platform, string? file, byte[] save)
     {
         var form = new MultipartFormDataContent();
@@ -116,5 +155,29 @@ public sealed class ProtocolTests : IAsyncLifetime
         };
         using var response = await client.SendAsync(request);
         return (int)response.StatusCode;
+    }
+
+    /// <summary>A save that sends its first half at once and the rest only when released.</summary>
+    private sealed class HeldSave(byte[] bytes) : HttpContent
+    {
+        private readonly TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public byte[] Bytes => bytes;
+
+        public void Release() => _released.SetResult();
+
+        protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context)
+        {
+            await stream.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
+            await stream.FlushAsync();
+            await _released.Task;
+            await stream.WriteAsync(bytes.AsMemory(bytes.Length / 2));
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = bytes.Length;
+            return true;
+        }
     }
 }

@@ -18,6 +18,9 @@ public static class SaveProtocol
 /// <summary>Keeps accounts' saves as game/platform/file under one folder. Any thread may use it.</summary>
 public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
 {
+    /// <summary>Beside the saves, so that taking one in is a rename; no game's folder can have this name.</summary>
+    private const string DraftFolder = ".incoming";
+
     private readonly Lock _gate = new();
     private bool _isClosed;
 
@@ -29,18 +32,29 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
     private static partial Regex FileName { get; }
 
     /// <summary>Replaces the account's save in one step; a refusal changes nothing.</summary>
-    public HttpStatusCode Store(string? game, string? platform, string? file, byte[]? save)
+    public HttpStatusCode Store(string? game, string? platform, string? file, byte[]? save) =>
+        save is null or []
+            ? HttpStatusCode.BadRequest
+            : Put(game, platform, file, path => files.WriteWhole(path, save));
+
+    /// <summary>Where an upload may be written before it is taken in with <see cref="Store(string?, string?, string?, string)"/>.</summary>
+    public string NewDraft() =>
+        Path.Combine(Directory.CreateDirectory(Path.Combine(folder, DraftFolder)).FullName, $"{Guid.NewGuid():N}");
+
+    /// <summary>Replaces the account's save with a draft, in one step; a refusal changes nothing.</summary>
+    public HttpStatusCode Store(string? game, string? platform, string? file, string draft) =>
+        File.Exists(draft) && new FileInfo(draft).Length > 0
+            ? Put(game, platform, file, path => files.Move(draft, path))
+            : HttpStatusCode.BadRequest;
+
+    /// <summary>Deletes a draft that was not taken in.</summary>
+    public void Discard(string draft)
     {
-        if (PathOf(game, platform, file) is not { } path || save is null or [])
-            return HttpStatusCode.BadRequest;
-        lock (_gate)
+        try
         {
-            if (_isClosed)
-                return HttpStatusCode.ServiceUnavailable;
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            files.WriteWhole(path, save);
-            return HttpStatusCode.OK;
+            files.Delete(draft);
         }
+        catch (Exception error) when (error.IsStorageFailure()) { }
     }
 
     /// <summary>A failing disk throws: "not found" would tell the game that the account is free to overwrite.</summary>
@@ -64,6 +78,20 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
     {
         lock (_gate)
             _isClosed = true;
+    }
+
+    private HttpStatusCode Put(string? game, string? platform, string? file, Action<string> place)
+    {
+        if (PathOf(game, platform, file) is not { } path)
+            return HttpStatusCode.BadRequest;
+        lock (_gate)
+        {
+            if (_isClosed)
+                return HttpStatusCode.ServiceUnavailable;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            place(path);
+            return HttpStatusCode.OK;
+        }
     }
 
     private string? PathOf(string? game, string? platform, string? file) =>
