@@ -112,6 +112,19 @@ public sealed class TwoGamesTests : AccountTest
         Assert.Equal(SaveStore.ReadBytes(), File.ReadAllBytes(Path.Combine(Folder("server"), ServerPathOf(First))));
     }
 
+    [Fact]
+    public async Task A_busy_server_is_asked_again_when_it_says_and_the_binding_ends_in_success()
+    {
+        await using var server = await new LoopbackServer(Folder("server")) { BusyAnswers = 3 }.Start();
+        using var laptop = LaunchOn(server, "laptop");
+
+        var save = Bind(laptop, 4, First);
+
+        Assert.Equal(save, StandingOf(laptop));
+        Assert.Equal(0, server.BusyAnswers);
+        Assert.Equal(SaveStore.ReadBytes(), File.ReadAllBytes(Path.Combine(Folder("server"), ServerPathOf(First))));
+    }
+
     private static void AssertShows(Standing save, params Label[] column) =>
         Assert.Equal(
             [$"{save.Level}", $"{save.Stars}", $"{save.Skins}", $"{save.Diamonds}"],

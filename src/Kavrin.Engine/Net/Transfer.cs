@@ -3,7 +3,13 @@ using System.Net;
 namespace Kavrin.Engine.Net;
 
 /// <summary>How a transfer ended; status 0 means that nothing answered.</summary>
-internal sealed record Answer(int Status, byte[] Bytes, string? Error = null)
+/// <param name="RetryAfter">How long a busy server asked to be left alone.</param>
+internal sealed record Answer(
+    int Status,
+    byte[] Bytes,
+    string? Error = null,
+    System.Net.Http.Headers.RetryConditionHeaderValue? RetryAfter = null
+)
 {
     public static Answer None(string reason) => new(0, [], reason);
 }
@@ -69,6 +75,6 @@ internal sealed class Transfer
             if (length > 0)
                 _progress = Math.Min(1, (float)received.Length / length.Value);
         }
-        return new Answer((int)response.StatusCode, received.ToArray());
+        return new Answer((int)response.StatusCode, received.ToArray(), RetryAfter: response.Headers.RetryAfter);
     }
 }

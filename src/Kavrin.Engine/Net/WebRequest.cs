@@ -51,6 +51,9 @@ public sealed class WebRequest : IPending, IDisposable
 
     public byte[] Bytes { get; private set; } = [];
 
+    /// <summary>How long the server asked to be left alone before the request is made again; null when it did not ask.</summary>
+    public TimeSpan? RetryAfter { get; private set; }
+
     /// <summary>The answer as UTF-8 text, without the byte-order mark that some editors add.</summary>
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
@@ -129,7 +132,8 @@ public sealed class WebRequest : IPending, IDisposable
     private void Finish(Answer answer)
     {
         _running.Remove(this);
-        (Status, Bytes, Error) = answer;
+        (Status, Bytes, Error, var retryAfter) = answer;
+        RetryAfter = retryAfter is { } asked ? asked.Delta ?? asked.Date - Clock.UtcNow : null;
         Progress = 1;
         IsDone = true;
         if (IsErrorStatus)

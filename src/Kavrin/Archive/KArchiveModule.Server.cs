@@ -10,10 +10,23 @@ public partial class KArchiveModule
 
     private const int NotFound = 404;
 
+    /// <summary>The status of a server that is too busy now; its Retry-After says when to come back.</summary>
+    private const int Busy = 503;
+
+    /// <summary>Times that one upload comes back to a busy server before it is answered as failed.</summary>
+    private const int MostBusyReturns = 5;
+
+    /// <summary>Seconds; a longer wait asked by a busy server would hold every upload behind this one for as long.</summary>
+    private const float LongestBusyWait = 10;
+
     private readonly Queue<Action<bool>?> _archiveUploadCallBackList = [];
     private readonly List<WaitingDownload> _waitingDownloads = [];
     private WebRequest? _uploadRequest;
     private WebRequest? _currentDownloadRequest;
+    private int _busyReturns;
+
+    /// <summary>Unscaled time before which the next upload waits, since a busy server asked for it.</summary>
+    private float _uploadResumesAt;
 
     private static string cloud_url =>
         (Settings.Get(ServerSetting) is { Length: > 0 } address ? address : WebRequest.LocalServer).TrimEnd('/');
@@ -53,15 +66,39 @@ public partial class KArchiveModule
     {
         if (_uploadRequest is { IsDone: true } request)
         {
-            if (request.Error is null)
-                Inform($"存档上传成功,result {request.Text}");
-            else
-                Log.Error($"存档上传错误 error {request.Error}");
             _uploadRequest = null;
-            _archiveUploadCallBackList.Dequeue()?.Invoke(request.Error is null);
+            if (request is { Status: Busy, RetryAfter: { } wait } && _busyReturns < MostBusyReturns)
+                ComeBackLater(wait);
+            else
+            {
+                if (request.Error is null)
+                    Inform($"存档上传成功,result {request.Text}");
+                else
+                    Log.Error($"存档上传错误 error {request.Error}");
+                AnswerUpload(request.Error is null);
+            }
         }
-        if (_uploadRequest is null && _archiveUploadCallBackList.Count > 0 && !DoUpLoad())
-            _archiveUploadCallBackList.Dequeue()?.Invoke(false);
+        if (
+            _uploadRequest is null
+            && _archiveUploadCallBackList.Count > 0
+            && Clock.UnscaledTime >= _uploadResumesAt
+            && !DoUpLoad()
+        )
+            AnswerUpload(false);
+    }
+
+    /// <summary>The upload stays first in the queue, and its save is read afresh when it goes again.</summary>
+    private void ComeBackLater(TimeSpan wait)
+    {
+        _busyReturns++;
+        _uploadResumesAt = Clock.UnscaledTime + Math.Clamp((float)wait.TotalSeconds, 0, LongestBusyWait);
+        Inform($"存档服务器繁忙, {_uploadResumesAt - Clock.UnscaledTime:0.#} s");
+    }
+
+    private void AnswerUpload(bool success)
+    {
+        _busyReturns = 0;
+        _archiveUploadCallBackList.Dequeue()?.Invoke(success);
     }
 
     private bool DoUpLoad()
