@@ -79,11 +79,14 @@ public sealed class TwoGamesTests : AccountTest
     }
 
     [Theory]
-    [InlineData(Fault.Answers500, false)]
-    [InlineData(Fault.RedirectsToAPage, false)]
-    [InlineData(Fault.CutsConnection, true)]
-    public async Task A_failed_upload_after_a_first_binding_gives_the_tip_and_is_made_up_for_later(
+    [InlineData(Fault.Answers500, 0, false)]
+    [InlineData(Fault.RedirectsToAPage, 0, false)]
+    [InlineData(Fault.CutsConnection, 0, true)]
+    [InlineData(Fault.None, int.MaxValue, false)]
+    [InlineData(Fault.None, int.MaxValue, true)]
+    public async Task A_first_binding_whose_upload_fails_says_it_is_bound_and_the_save_reaches_the_server_later(
         Fault fault,
+        int busyAnswers,
         bool hasServerSave
     )
     {
@@ -97,15 +100,21 @@ public sealed class TwoGamesTests : AccountTest
         var save = Advance(laptop, 4);
         var stored = server.Stored;
         await server.Suffer(fault);
+        server.BusyAnswers = busyAnswers;
 
         laptop.SignIn(First);
         if (hasServerSave)
             laptop.Tap(laptop.WaitFor<MContrastPanel, MContrastPanelView>().right_button);
 
-        ExpectTip(laptop, TextKeys.ConnectionFailed);
+        ExpectTip(laptop, TextKeys.SignedInServerLater);
         Assert.Equal(save.OwnedBy(First), StandingOf(laptop));
+        Assert.Equal(
+            KTools.GetLanguageText(TextKeys.SwitchAccount),
+            laptop.WaitFor<MPlayerPanel, MPlayerPanelView>().login_text.Text
+        );
         Assert.Equal(stored, server.Stored);
 
+        server.BusyAnswers = 0;
         await server.Suffer(Fault.None);
         laptop.Engine.SetFocus(false);
         laptop.Step(2);

@@ -14,6 +14,7 @@ public static partial class TextKeys
     public const int TakeServerSave = 116012;
     public const int KeepLocalSave = 116013;
     public const int SignedIn = 116014;
+    public const int SignedInServerLater = 116015;
     public const int SwitchAccount = 116016;
     public const int SwitchAccountTitle = 116017;
     public const int SwitchAccountQuestion = 116018;

@@ -7,16 +7,14 @@ public sealed partial class MFBModule
 
     private static void CloseComparison() => K.UIModule().ClosePanel<MContrastPanel>();
 
-    /// <summary>The binding outlasts a failed upload, so the next pause or loss of focus tries again.</summary>
+    /// <summary>
+    /// The binding outlasts a failed upload, and the next pause or loss of focus tries again; so the player is told of
+    /// a binding either way, and only when the server has the save is it said to be there.
+    /// </summary>
     private static void OnFirstUpload(bool success)
     {
-        if (!success)
-        {
-            Fail();
-            return;
-        }
         StopWaiting();
-        Tips.Show(TextKeys.SignedIn, MSpriteAtlasKey.SignedIn);
+        Tips.Show(success ? TextKeys.SignedIn : TextKeys.SignedInServerLater, MSpriteAtlasKey.SignedIn);
     }
 
     /// <summary>False, with the failure tip, when the game goes on with the save that it has.</summary>

@@ -2,6 +2,7 @@ using Plinkora.Data;
 using Plinkora.LocalServices.SignIn;
 using Plinkora.Screens.Account;
 using Plinkora.Screens.Common;
+using Plinkora.Tables;
 using Plinkora.Tools.Driving;
 
 namespace Plinkora.Tools.Screens.Tours;
@@ -28,6 +29,13 @@ public sealed class AccountsTour : Tour
         game.Tap(tip.close_button);
         game.WaitUntilClosed<MCommonTipsPanel>();
         photographer.Shoot<MPlayerPanel>(game, "signed-in");
+
+        // What a binding says when the server has not taken the save yet.
+        Tips.Show(TextKeys.SignedInServerLater, MSpriteAtlasKey.SignedIn);
+        tip = game.WaitFor<MCommonTipsPanel, MCommonTipsPanelView>();
+        photographer.Shoot<MCommonTipsPanel>(game, "signed-in-server-later");
+        game.Tap(tip.close_button);
+        game.WaitUntilClosed<MCommonTipsPanel>();
 
         game.Tap(player.login_button);
         game.WaitFor<MConfirmPanel>();
