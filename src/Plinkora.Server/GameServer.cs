@@ -38,6 +38,7 @@ public static class GameServer
     {
         var content = OpenContent(contentFolder);
         var shelf = new SaveShelf(Directory.CreateDirectory(dataFolder).FullName, new DiskFiles());
+        shelf.DiscardDrafts();
 
         var app = Host(urls).Build();
         app.Use(RefuseClimbing);

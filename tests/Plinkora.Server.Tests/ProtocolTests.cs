@@ -110,6 +110,18 @@ public sealed class ProtocolTests : IAsyncLifetime
         Assert.Empty(Directory.GetFiles(drafts));
     }
 
+    [Fact]
+    public async Task A_draft_left_by_a_stopped_server_is_gone_when_it_starts_again()
+    {
+        var data = Path.Combine(_root.FullName, "restarted");
+        var draft = Path.Combine(Directory.CreateDirectory(Path.Combine(data, ".incoming")).FullName, "cut-short");
+        File.WriteAllBytes(draft, [1, 2, 3]);
+
+        await using var server = await new LoopbackServer(data).Start();
+
+        Assert.False(File.Exists(draft));
+    }
+
     [Theory]
     [InlineData("/game/net/" + Name, 404)]
     [InlineData("/game/net/" + Digits, 400)]

@@ -47,6 +47,14 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
             ? Put(game, platform, file, path => files.Move(draft, path))
             : HttpStatusCode.BadRequest;
 
+    /// <summary>Deletes the drafts of uploads that a stop of the server cut short.</summary>
+    public void DiscardDrafts()
+    {
+        var drafts = Path.Combine(folder, DraftFolder);
+        if (Directory.Exists(drafts))
+            Array.ForEach(Directory.GetFiles(drafts), Discard);
+    }
+
     /// <summary>Deletes a draft that was not taken in.</summary>
     public void Discard(string draft)
     {
