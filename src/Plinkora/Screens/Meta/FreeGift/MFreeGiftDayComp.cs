@@ -58,7 +58,7 @@ public sealed partial class MFreeGiftDayComp : KPoolUIComponent
         if (isWaiting)
         {
             MV.progress_image.FillAmount = (float)watched / _rowData.requestCount;
-            MV.progress_text.Text = $"{Traces.Text(watched)}/{Traces.Text(_rowData.requestCount)}";
+            MV.progress_text.Text = KTools.FractionText(watched, _rowData.requestCount);
             return;
         }
         MV.got_button.Show(isCollected ? CollectedButton : ReadyButton, takesTaps: !isCollected);

@@ -118,7 +118,7 @@ public sealed partial class MShopPanel() : MPanel("shop_panel")
         OnNoMistake();
     }
 
-    private void OnUpdateCoins(int coins) => MV.diamond_text.Text = Traces.Text(coins);
+    private void OnUpdateCoins(int coins) => MV.diamond_text.Text = KTools.NumberText(coins);
 
     private void InitVideComp()
     {

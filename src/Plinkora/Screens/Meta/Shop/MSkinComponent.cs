@@ -63,7 +63,7 @@ public sealed class MSkinComponent : KPoolUIComponent, IEndlessScrollComp<BallRo
         MV.use_text.Node.Active = isOwned;
         if (!isOwned)
         {
-            MV.gems_text.Text = Traces.Text(_price);
+            MV.gems_text.Text = KTools.NumberText(_price);
             _select_image.Color = OnSale;
             return;
         }

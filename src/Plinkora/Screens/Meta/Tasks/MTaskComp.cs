@@ -42,10 +42,10 @@ public sealed class MTaskComp : KPoolUIComponent
     private void InitComp()
     {
         var info = _task.GetReadOnlyTaskInfo();
-        MV.num_text.Text = $"+{Traces.Text(_task.preTaskData.reward)}";
+        MV.num_text.Text = KTools.CountText(_task.preTaskData.reward);
         MV.content_text.Text = _task.describe;
         MV.bar_slider.Value = _task.GetPreTaskProcess();
-        MV.pro_text.Text = $"{Traces.Text(info.preValue)}/{Traces.Text(info.animValue)}";
+        MV.pro_text.Text = KTools.FractionText(info.preValue, info.animValue);
         if (_task.IsCanGetReward())
             ShowAction(TextKeys.ClaimTask, ClaimTint, OnReceiveReward);
         else if (_task.IsAllFinished())
