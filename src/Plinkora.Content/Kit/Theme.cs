@@ -61,7 +61,19 @@ public static class Theme
     /// <summary>From the screen's edge, and between the rows of a card.</summary>
     public const float Margin = 24;
 
+    /// <summary>The least width and height of whatever takes a press.</summary>
     public const float TouchSize = 72;
+
+    /// <summary>How far the centre of a round button stands from the screen's edge, which leaves a margin beside it.</summary>
+    public const float EdgeButtonInset = Margin + TouchSize / 2;
+
+    /// <summary>The side of the square buttons of a menu.</summary>
+    public const float MenuButtonSize = 112;
+
+    /// <summary>The height of a pill that holds an amount, and the room between its ends and what it holds.</summary>
+    public const float PillHeight = 52;
+
+    public const float PillInset = 16;
 
     public const float SmallestText = 22;
     public const float CardWidth = 608;

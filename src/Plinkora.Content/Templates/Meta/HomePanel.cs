@@ -22,9 +22,13 @@ public sealed class HomePanel() : PanelTemplate<MHomePanelView>("home_panel")
             ),
             PlayfieldFrame.Above(
                 View,
-                Picture("btn_login").Pressable().Left(60).As(out View.player_image).As(out View.player_button),
+                Picture("btn_login")
+                    .Pressable()
+                    .Left(Theme.EdgeButtonInset)
+                    .As(out View.player_image)
+                    .As(out View.player_button),
                 Picture("logo"),
-                RoundButton("icon_gear").Right(60).As(out View.set_button)
+                RoundButton("icon_gear").Right(Theme.EdgeButtonInset).As(out View.set_button)
             ),
             PlayfieldFrame.Below(View, Menu().At(0, 24))
         );

@@ -14,7 +14,7 @@ public sealed class SettingsDialog() : PanelTemplate<MSetPanelView>("setting_pan
                 Theme.CardInnerWidth,
                 128,
                 Icon(MSpriteAtlasKey.SoundOn, 80).Left(64).As(out View.sicon_image),
-                Heading(200).AlignLeft().Left(224).Says(TextKeys.Sound),
+                Heading(200).AlignLeft().Left(228).Says(TextKeys.Sound),
                 Picture(MSpriteAtlasKey.SwitchOn)
                     .Height(Theme.TouchSize)
                     .With(SmallNumber(84).As(out View.sound_text))
@@ -27,5 +27,5 @@ public sealed class SettingsDialog() : PanelTemplate<MSetPanelView>("setting_pan
         );
 
     private static Node WideButton(Color color, string icon, Node label) =>
-        ToyButton(color, Theme.CardInnerWidth, ButtonHeight, Icon(icon, 48).Left(64), label.Fill(96, 8, 96, 8));
+        ToyButton(color, ButtonWidth, ButtonHeight, Icon(icon, 48).Left(48), label.Fill(80, 8, 80, 8));
 }
