@@ -54,6 +54,7 @@ public sealed class FreeGiftCell() : ComponentTemplate<MFreeGiftCompView>(MFreeG
                 SmallNumber().As(out View.progress_text)
             ),
             ToyButton(Theme.Teal, ButtonWidth, Theme.TouchSize, SmallButtonLabel().As(out View.got_text))
+                .Set<Button>(button => button.DimsWhenDisabled = false)
                 .As(out View.got_button),
             Icon("icon_arrow", 32).As(out View.arrow_image)
         );
