@@ -18,6 +18,10 @@ public sealed class Button : PointerListener
     [Stored]
     public bool Interactable { get; set; } = true;
 
+    /// <summary>False for a button whose colours already say that it is done, such as a gift that has been taken.</summary>
+    [Stored]
+    public bool DimsWhenDisabled { get; set; } = true;
+
     /// <summary>
     /// The button's node or one under it, which is drawn brighter, darker or lower with all its descendants. Their
     /// colours and positions are not touched. Without a face the button has no look.
@@ -38,7 +42,7 @@ public sealed class Button : PointerListener
         {
             // A group that is switched off does not dim its buttons, or every panel would flicker as it opens.
             if (!Interactable)
-                return Disabled;
+                return DisabledLook;
             var router = GameEngine.Current.PointerRouter;
             if (router.Hovered != Node || !AcceptsClicks)
                 return Resting;
@@ -63,7 +67,9 @@ public sealed class Button : PointerListener
         inherited.Shift += Vector2.TransformNormal(new Vector2(0, -_look.Sink), Node.LocalToWorld);
     }
 
-    protected internal override void OnActivate() => _look = Interactable ? Resting : Disabled;
+    private Look DisabledLook => DimsWhenDisabled ? Disabled : Resting;
+
+    protected internal override void OnActivate() => _look = Interactable ? Resting : DisabledLook;
 
     protected internal override void OnLateUpdate()
     {

@@ -31,6 +31,21 @@ public sealed partial class PointerRouter
 
     public static Vector2 ScreenPositionOf(Component widget) => ScreenRectOf(widget).Center;
 
+    /// <summary>The upright screen rectangle around the listener and every widget under it that catches presses for it.</summary>
+    public static Rect TouchRectOf(PointerListener listener)
+    {
+        var rect = ScreenRectOf(listener);
+        foreach (var widget in listener.Node.GetAllBelow<Widget>())
+        {
+            if (
+                widget is { CatchesPointer: true, IsRunning: true }
+                && ListenerAbove(widget.Node, Gestures.Press) == listener.Node
+            )
+                rect = rect.Union(ScreenRectOf(widget));
+        }
+        return rect;
+    }
+
     /// <summary>Whether a press on the widget's centre would go to it, or to the listener that it is a part of.</summary>
     public static bool Reaches(Component widget)
     {

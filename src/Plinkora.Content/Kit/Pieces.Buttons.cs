@@ -49,7 +49,7 @@ public static partial class Pieces
     public static Node CloseButton() => RoundButton("icon_close").Tint(Theme.Band);
 
     /// <summary>A square button with an icon, and its caption underneath.</summary>
-    public static Node MenuButton(Color color, string icon, Node caption, float size = 112) =>
+    public static Node MenuButton(Color color, string icon, Node caption, float size = Theme.MenuButtonSize) =>
         ToyButton(color, size, size, Icon(icon, size * 4 / 7)).With(caption.Bottom(-32));
 
     /// <summary>A button that is nothing but its words.</summary>
@@ -60,18 +60,17 @@ public static partial class Pieces
     public static Node TouchArea() => Solid(Color.Clear).Pressable().Set<Button>(button => button.Face = null);
 
     /// <summary>The diamond balance, which leads to the shop.</summary>
-    public static Node CoinPill(Node amount, Color ground) =>
-        LinkButton(
-            Pill(
-                    184,
-                    52,
-                    Icon("icon_diamond", 36).Left(30),
-                    amount.Size(80, 40),
-                    Disc(40, Theme.Green, Icon("icon_plus", 28)).Right(26)
-                )
+    public static Node CoinPill(Node amount, Color ground)
+    {
+        const float width = 184;
+        const float plus = 40;
+        return LinkButton(
+            AmountPill(width, Icon("icon_diamond", 36), amount, end: plus + Theme.PillInset / 2)
+                .With(Disc(plus, Theme.Green, Icon("icon_plus", 28)).Right(Theme.PillInset / 2 + plus / 2))
                 .Tint(ground),
-            184
+            width
         );
+    }
 
     /// <summary>The sign on a button's corner that something waits behind it. Code shows it.</summary>
     public static Node RedDot(float inset = 6) => Picture("kit_dot").TopRight(inset, inset).Hidden();

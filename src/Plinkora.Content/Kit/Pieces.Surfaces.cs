@@ -28,6 +28,19 @@ public static partial class Pieces
     public static Node Pill(float width, float height, params IEnumerable<Node> children) =>
         Shape("kit_pill", Theme.Well, height / 48).Size(width, height).With(children);
 
+    /// <summary>An amount in a pill, after the sign of what it counts; the amount is centred in the room left.</summary>
+    /// <param name="end">The room that something else takes at the right end.</param>
+    public static Node AmountPill(float width, Node sign, Node amount, float end = 0)
+    {
+        var signWidth = sign.Layout.SizeDelta.X;
+        return Pill(
+            width,
+            Theme.PillHeight,
+            sign.Left(Theme.PillInset + signWidth / 2),
+            amount.Fill(Theme.PillInset + signWidth, 0, Theme.PillInset + end, 0)
+        );
+    }
+
     public static Node Disc(float size, Color color, params IEnumerable<Node> children) =>
         Icon("kit_circle", size).Tint(color).With(children);
 

@@ -1,35 +1,42 @@
+using Plinkora.Screens.Common;
+
 namespace Plinkora.Content.Kit;
 
-/// <summary>The look in numbers: a dark stage with bright toys on it.</summary>
+/// <summary>The look in numbers: a dark stage with bright toys on it. The colours of roles come from the palette.</summary>
 public static class Theme
 {
     public static readonly Color Backdrop = Color.FromHex(0x1B1B1E);
-    public static readonly Color Well = Color.FromHex(0x202020);
-    public static readonly Color Band = Color.FromHex(0x2A2A2E);
-    public static readonly Color Card = Color.FromHex(0x34343B);
-    public static readonly Color Raised = Color.FromHex(0x5B5B6B);
+    public static readonly Color Well = Palette.Well;
+    public static readonly Color Band = Palette.Band;
+    public static readonly Color Card = Palette.Card;
+
+    /// <summary>Quiet buttons: help, cancel, pause, a secondary choice.</summary>
+    public static readonly Color Raised = Palette.Quiet;
     public static readonly Color Dim = new(0.04f, 0.04f, 0.05f, 0.78f);
     public static readonly Color DeepDim = new(0.06f, 0.06f, 0.07f, 0.94f);
     public static readonly Color Shadow = new(1, 1, 1, 0.55f);
 
-    public static readonly Color Text = Color.White;
-    public static readonly Color QuietText = Color.FromHex(0xA6A6B0);
-    public static readonly Color DarkText = Color.FromHex(0x26262C);
+    public static readonly Color Text = Palette.Text;
+    public static readonly Color QuietText = Palette.QuietText;
+    public static readonly Color DarkText = Palette.DarkText;
 
     /// <summary>Go on.</summary>
-    public static readonly Color Green = Color.FromHex(0x4AB390);
+    public static readonly Color Green = Palette.Green;
 
     /// <summary>Watch a video.</summary>
-    public static readonly Color Purple = Color.FromHex(0x8B77E6);
+    public static readonly Color Purple = Palette.Purple;
 
     /// <summary>Collect; owned.</summary>
-    public static readonly Color Teal = Color.FromHex(0x25B6C5);
+    public static readonly Color Teal = Palette.Teal;
 
     /// <summary>In use; daily.</summary>
-    public static readonly Color Orange = Color.FromHex(0xFDA53F);
+    public static readonly Color Orange = Palette.Orange;
 
     /// <summary>Stars and the aim line.</summary>
-    public static readonly Color Gold = Color.FromHex(0xFAC12F);
+    public static readonly Color Gold = Palette.Gold;
+
+    /// <summary>Take back.</summary>
+    public static readonly Color Undo = Palette.Undo;
 
     /// <summary>Frozen.</summary>
     public static readonly Color Ice = Color.FromHex(0xB8DCFF);
@@ -41,7 +48,7 @@ public static class Theme
     public static readonly Color Red = Color.FromHex(0xFF6B6B);
 
     /// <summary>Used up.</summary>
-    public static readonly Color Grey = Color.FromHex(0x787878);
+    public static readonly Color Grey = Palette.Grey;
 
     /// <summary>The blocks' colours from low numbers to high, for whatever is merely festive.</summary>
     public static Color[] Festive =>
@@ -54,7 +61,20 @@ public static class Theme
     /// <summary>From the screen's edge, and between the rows of a card.</summary>
     public const float Margin = 24;
 
+    /// <summary>The least width and height of whatever takes a press.</summary>
     public const float TouchSize = 72;
+
+    /// <summary>How far the centre of a round button stands from the screen's edge, which leaves a margin beside it.</summary>
+    public const float EdgeButtonInset = Margin + TouchSize / 2;
+
+    /// <summary>The side of the square buttons of a menu.</summary>
+    public const float MenuButtonSize = 112;
+
+    /// <summary>The height of a pill that holds an amount, and the room between its ends and what it holds.</summary>
+    public const float PillHeight = 52;
+
+    public const float PillInset = 16;
+
     public const float SmallestText = 22;
     public const float CardWidth = 608;
     public const float CardPadding = 40;

@@ -1,4 +1,5 @@
 using Kavrin.Engine.Hosting.Headless;
+using Plinkora.Content.Kit;
 using Plinkora.Tools.Driving;
 
 namespace Plinkora.Tools.Screens;
@@ -41,9 +42,19 @@ public sealed class Photographer(string folder, Language language, float density
             if (game.InFront(() => FaultOf(label)) is { } fault)
                 Faults.Add($"{name}: {label.Name} \"{label.Text.ReplaceLineEndings(" ")}\" {fault}.");
         }
+        foreach (var (button, size) in game.InFront(() => SmallTouchTargets().ToList()))
+            Faults.Add($"{name}: {button.Name} takes presses in only {size.X:0} x {size.Y:0}.");
         foreach (var problem in game.Log.Problems.Where(line => SignsOfMissingContent.Any(line.Contains)))
             Faults.Add($"log: {problem}");
     }
+
+    /// <summary>Buttons that a finger could miss: they take presses in less than a touch target's width or height.</summary>
+    public static IEnumerable<(Button Button, Vector2 Size)> SmallTouchTargets() =>
+        from button in Scene.FindAll<Button>()
+        where button.AcceptsClicks && button.Node.GetAbove<Canvas>() is { IsRunning: true }
+        let size = PointerRouter.TouchRectOf(button).Size
+        where size.X < Theme.TouchSize || size.Y < Theme.TouchSize
+        select (button, size);
 
     private static bool IsOnScreen(Label label) =>
         label.IsRunning && label.Node.GetAbove<Canvas>() is { IsRunning: true };

@@ -22,7 +22,11 @@ public sealed class PlayerScreen() : PanelTemplate<MPlayerPanelView>("player_pan
     protected override Node Build() =>
         Screen(
             Backdrop(),
-            TopBand(120, RoundButton("icon_back").Left(60).As(out View.back_button), Title().As(out View.title_text)),
+            TopBand(
+                120,
+                RoundButton("icon_back").Left(Theme.EdgeButtonInset).As(out View.back_button),
+                Title().As(out View.title_text)
+            ),
             Column(
                     16,
                     Group(

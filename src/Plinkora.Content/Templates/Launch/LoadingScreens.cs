@@ -19,7 +19,7 @@ public static class LoadingScreens
         return Splash()
             .With(
                 Bar().As(out view.progress_bar),
-                Row(2, Number(56).AlignRight().As(out view.numText), QuietCaption(40).AlignLeft().Says("%"))
+                Row(0, Percentage(72).AlignRight().As(out view.numText), Percentage(40).AlignLeft().Says("%"))
                     .As(out view.okRect)
             )
             .Named("first_loading_panel")
@@ -27,6 +27,9 @@ public static class LoadingScreens
     }
 
     public static Node Bar() => ProgressBar(400, Theme.Gold).At(0, -24);
+
+    /// <summary>How far the launch has come, in the same type on every loading screen.</summary>
+    public static Node Percentage(float width = 112) => Number(width);
 
     private static Node BouncingBall() =>
         Disc(28, Theme.Text)
@@ -41,5 +44,8 @@ public sealed class OtherLoadingPanel() : PanelTemplate<KBaseLoadingPanelView>("
     protected override Node Build() =>
         LoadingScreens
             .Splash()
-            .With(LoadingScreens.Bar().As(out View.progress_bar), Number().At(0, -70).As(out View.progress_text));
+            .With(
+                LoadingScreens.Bar().As(out View.progress_bar),
+                LoadingScreens.Percentage().At(0, -70).As(out View.progress_text)
+            );
 }

@@ -25,21 +25,22 @@ public sealed class FreeGiftDialog() : PanelTemplate<MFreeGiftPanelView>("freegi
         Column(
             4,
             QuietCaption(ReadoutWidth).Says(caption),
-            Pill(ReadoutWidth, 52, Icon(icon, 32).Tint(Theme.Gold).Left(34), value.At(8, 0))
+            AmountPill(ReadoutWidth, Icon(icon, 32).Tint(Theme.Gold), value)
         );
 }
 
 /// <summary>A gift's tile over its progress or its button. Code places those two and the arrow.</summary>
 public sealed class FreeGiftCell() : ComponentTemplate<MFreeGiftCompView>(MFreeGiftDayComp.Template)
 {
-    private const float ButtonWidth = 144;
+    /// <summary>A little wider than the tile, so that the button reads as its tag.</summary>
+    private const float ButtonWidth = 136;
 
     protected override Node Build() =>
         Group(
             Picture(MSpriteAtlasKey.IMG_FREEGIFT_A)
                 .With(
                     Picture(MSpriteAtlasKey.ICON_DIAMOND).As(out View.core_image),
-                    SmallNumber(104).At(0, -37).As(out View.core_text),
+                    SmallNumber(104).At(0, -32).As(out View.core_text),
                     CollectedMark(corner: 24).As(out View.got_animation)
                 )
                 .As(out View.bg_image),
@@ -52,8 +53,8 @@ public sealed class FreeGiftCell() : ComponentTemplate<MFreeGiftCompView>(MFreeG
                     .As(out View.progress_image),
                 SmallNumber().As(out View.progress_text)
             ),
-            ToyButton(Theme.Teal, ButtonWidth, 44, SmallNumber(ButtonWidth - 12).As(out View.got_text))
-                .With(Solid(Color.Clear).Blocking().Size(ButtonWidth, Theme.TouchSize))
+            ToyButton(Theme.Teal, ButtonWidth, Theme.TouchSize, SmallButtonLabel().As(out View.got_text))
+                .Set<Button>(button => button.DimsWhenDisabled = false)
                 .As(out View.got_button),
             Icon("icon_arrow", 32).As(out View.arrow_image)
         );

@@ -7,7 +7,7 @@ namespace Plinkora.Content.Templates.Meta;
 /// <summary>The level that is ready to play, between the logo and the menu.</summary>
 public sealed class HomePanel() : PanelTemplate<MHomePanelView>("home_panel")
 {
-    private const float CaptionWidth = 164;
+    private const float CaptionWidth = 160;
 
     protected override Node Build() =>
         Screen(
@@ -22,16 +22,21 @@ public sealed class HomePanel() : PanelTemplate<MHomePanelView>("home_panel")
             ),
             PlayfieldFrame.Above(
                 View,
-                Picture("btn_login").Pressable().Left(60).As(out View.player_image).As(out View.player_button),
+                Picture("btn_login")
+                    .Pressable()
+                    .Left(Theme.EdgeButtonInset)
+                    .As(out View.player_image)
+                    .As(out View.player_button),
                 Picture("logo"),
-                RoundButton("icon_gear").Right(60).As(out View.set_button)
+                RoundButton("icon_gear").Right(Theme.EdgeButtonInset).As(out View.set_button)
             ),
             PlayfieldFrame.Below(View, Menu().At(0, 24))
         );
 
+    /// <summary>Four buttons 48 apart, which leaves 64 at either side.</summary>
     private Node Menu() =>
         Row(
-            56,
+            48,
             MenuButton(Theme.Green, "icon_levels", Caption(CaptionWidth).As(out View.stage_text))
                 .As(out View.stage_button),
             MenuButton(Theme.Teal, "icon_shop", Caption(CaptionWidth).As(out View.shop_text)).As(out View.shop_button),

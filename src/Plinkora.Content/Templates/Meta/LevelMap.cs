@@ -7,18 +7,18 @@ namespace Plinkora.Content.Templates.Meta;
 public sealed class LevelMap() : PanelTemplate<MChallengePanelView>("challenge_panel")
 {
     private const float BandHeight = 184;
+    private const float MenuHeight = 224;
     private const float CaptionWidth = 168;
-    private const float MenuButtonSize = 96;
 
     protected override Node Build() =>
         Screen(
             Backdrop().Tint(Theme.Well),
-            ScrollList(Group().FromTop()).Fill(0, BandHeight, 0, BandHeight).As(out View.scroll_scrollrect),
+            ScrollList(Group().FromTop()).Fill(0, BandHeight, 0, MenuHeight).As(out View.scroll_scrollrect),
             Totals().As(out View.top_recttransform),
-            BottomBand(BandHeight, Menu().At(0, 24)).Across(),
+            BottomBand(MenuHeight, Menu().At(0, 24)).Across(),
             Disc(104, Theme.Backdrop, Disc(88, Theme.Gold, Icon("icon_locate", 52).Tint(Theme.DarkText)))
                 .Pressable()
-                .BottomRight(72, BandHeight + 72)
+                .BottomRight(72, MenuHeight + 72)
                 .Hidden()
                 .As(out View.locate_button)
         );
@@ -26,8 +26,8 @@ public sealed class LevelMap() : PanelTemplate<MChallengePanelView>("challenge_p
     private Node Totals() =>
         TopBand(
                 BandHeight,
-                RoundButton("icon_back").TopLeft(60, 60).As(out View.back_button),
-                Title().Top(60).As(out View.title_text),
+                RoundButton("icon_back").TopLeft(Theme.EdgeButtonInset, Theme.EdgeButtonInset).As(out View.back_button),
+                Title().Top(Theme.EdgeButtonInset).As(out View.title_text),
                 Row(
                         16,
                         Total(Icon("icon_star", 36).Tint(Theme.Gold), Number(176).As(out View.stars_text)),
@@ -39,17 +39,16 @@ public sealed class LevelMap() : PanelTemplate<MChallengePanelView>("challenge_p
             .Top(BandHeight / 2)
             .Across();
 
-    private static Node Total(Node icon, Node amount) => Pill(248, 52, icon.Left(32), amount.At(20, 0));
+    private static Node Total(Node icon, Node amount) => AmountPill(248, icon, amount);
 
     private Node Menu() =>
         Row(
             72,
-            MenuButton(Theme.Teal, "icon_shop", Caption(CaptionWidth).As(out View.shop_text), MenuButtonSize)
-                .As(out View.shop_button),
-            MenuButton(Theme.Orange, "icon_calendar", Caption(CaptionWidth).As(out View.daily_text), MenuButtonSize)
+            MenuButton(Theme.Teal, "icon_shop", Caption(CaptionWidth).As(out View.shop_text)).As(out View.shop_button),
+            MenuButton(Theme.Orange, "icon_calendar", Caption(CaptionWidth).As(out View.daily_text))
                 .With(RedDot().As(out View.dredp_image))
                 .As(out View.daily_button),
-            MenuButton(Theme.Purple, "icon_gift", Caption(CaptionWidth).As(out View.giftbox_text), MenuButtonSize)
+            MenuButton(Theme.Purple, "icon_gift", Caption(CaptionWidth).As(out View.giftbox_text))
                 .With(RedDot().As(out View.gredp_image))
                 .As(out View.giftbox_button)
         );

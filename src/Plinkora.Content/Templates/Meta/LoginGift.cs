@@ -18,15 +18,21 @@ public sealed class LoginGiftDialog() : PanelTemplate<MDailyPanelView>("daily_pa
 /// <summary>A day's diamonds under its name. Everything stretches, because the last day is wider.</summary>
 public sealed class LoginGiftDay() : ComponentTemplate<MDayCompView>(MDailyComp.Template)
 {
+    /// <summary>The days stand 25 apart side by side and 41 apart in rows; drawn this much inside, they are 32 and 48.</summary>
+    private const float Inset = 3.5f;
+
     protected override Node Build() =>
         Group(
-                Shape("kit_well", Theme.Orange, 1.25f).Fill(-4).As(out View.today_image),
-                Well(0, 0).Fill(),
-                Glow(120, Theme.Teal, 0.3f).At(0, 18),
-                Picture("icon_diamond").At(0, 18).As(out View.pic_image),
-                Number(112).At(0, -38).As(out View.num_text),
-                CollectedMark().As(out View.got_animation),
-                Caption(136).Top(-20).As(out View.day_text)
+                Group(
+                        Shape("kit_well", Theme.Orange, 1.25f).Fill(-4).As(out View.today_image),
+                        Well(0, 0).Fill(),
+                        Glow(120, Theme.Teal, 0.3f).At(0, 18),
+                        Picture("icon_diamond").At(0, 18).As(out View.pic_image),
+                        Number(112).At(0, -38).As(out View.num_text),
+                        CollectedMark().As(out View.got_animation),
+                        Caption(136).Top(-20).As(out View.day_text)
+                    )
+                    .Fill(Inset)
             )
             .Size(MDailyComp.CellSize.X, MDailyComp.CellSize.Y);
 }

@@ -14,10 +14,10 @@ public sealed class SettingsDialog() : PanelTemplate<MSetPanelView>("setting_pan
                 Theme.CardInnerWidth,
                 128,
                 Icon(MSpriteAtlasKey.SoundOn, 80).Left(64).As(out View.sicon_image),
-                Heading(200).AlignLeft().Left(224).Says(TextKeys.Sound),
+                Heading(200).AlignLeft().Left(228).Says(TextKeys.Sound),
                 Picture(MSpriteAtlasKey.SwitchOn)
                     .Height(Theme.TouchSize)
-                    .With(SmallNumber(84).As(out View.sound_text))
+                    .With(SwitchCaption())
                     .Right(108)
                     .Pressable()
                     .As(out View.sound_button)
@@ -26,6 +26,12 @@ public sealed class SettingsDialog() : PanelTemplate<MSetPanelView>("setting_pan
             WideButton(Theme.Green, "icon_star", ButtonLabel().As(out View.rate_text)).As(out View.rate_button)
         );
 
+    /// <summary>
+    /// The game moves the caption away from the knob, toward what it takes for the right while the switch is on. The
+    /// knob of a switch that is on stands at the right, so the caption's ground is turned about, and it back upright.
+    /// </summary>
+    private Node SwitchCaption() => Group(SmallNumber(84).Turned(180).As(out View.sound_text)).Fill().Turned(180);
+
     private static Node WideButton(Color color, string icon, Node label) =>
-        ToyButton(color, Theme.CardInnerWidth, ButtonHeight, Icon(icon, 48).Left(64), label.Fill(96, 8, 96, 8));
+        ToyButton(color, ButtonWidth, ButtonHeight, Icon(icon, 48).Left(48), label.Fill(80, 8, 80, 8));
 }

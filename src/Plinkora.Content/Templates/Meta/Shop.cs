@@ -9,6 +9,7 @@ public sealed class Shop() : PanelTemplate<MShopPanelView>("shop_panel")
 {
     private const float BandHeight = 224;
     private const float DiamondsHeight = 1040;
+    private const float BalanceWidth = 176;
 
     protected override Node Build() =>
         Screen(
@@ -17,10 +18,12 @@ public sealed class Shop() : PanelTemplate<MShopPanelView>("shop_panel")
             List(Group(Marker().As(out View.selectskin_recttransform))).Hidden().As(out View.skin_scrollrect),
             TopBand(
                     BandHeight,
-                    RoundButton("icon_back").TopLeft(60, 60).As(out View.back_button),
-                    Title(296).Top(60).As(out View.title_text),
-                    Pill(176, 52, Icon("icon_diamond", 36).Left(32), Number(112).At(20, 0).As(out View.diamond_text))
-                        .TopRight(112, 60),
+                    RoundButton("icon_back")
+                        .TopLeft(Theme.EdgeButtonInset, Theme.EdgeButtonInset)
+                        .As(out View.back_button),
+                    Title(296).Top(Theme.EdgeButtonInset).As(out View.title_text),
+                    AmountPill(BalanceWidth, Icon("icon_diamond", 36), Number(112).As(out View.diamond_text))
+                        .TopRight(Theme.Margin + BalanceWidth / 2, Theme.EdgeButtonInset),
                     Well(672, 88, Tabs()).Tint(Theme.Backdrop).Bottom(64)
                 )
                 .Across()

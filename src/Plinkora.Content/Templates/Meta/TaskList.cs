@@ -16,8 +16,8 @@ public sealed class TaskScreen() : PanelTemplate<MTaskPanelView>("task_panel")
                 .As(out View.scroll_scrollrect),
             TopBand(
                 BandHeight,
-                RoundButton("icon_back").TopLeft(60, 60).As(out View.back_button),
-                Title(480).Top(60).As(out View.title_text),
+                RoundButton("icon_back").TopLeft(Theme.EdgeButtonInset, Theme.EdgeButtonInset).As(out View.back_button),
+                Title(480).Top(Theme.EdgeButtonInset).As(out View.title_text),
                 QuietSentence(lines: 1, width: 672).Says(TextKeys.TasksHint).Top(124)
             )
         );

@@ -64,16 +64,19 @@ public sealed class AdvertTemplate() : ServiceTemplate<AdvertClip>(AdvertClip.Te
             AdvertFilm.Build(),
             TopBand(
                 BandHeight,
-                Disc(Theme.TouchSize, Theme.Card, Ring().As(out View.Ring)).Left(60),
+                Disc(Theme.TouchSize, Theme.Card, Ring().As(out View.Ring)).Left(Theme.EdgeButtonInset),
                 Pill(220, 52, QuietCaption(190).Carries(AdvertText)),
-                RoundButton("icon_close").Right(60).As(out View.CloseButton)
+                RoundButton("icon_close").Right(Theme.EdgeButtonInset).As(out View.CloseButton)
             ),
             BottomBand(BandHeight),
-            Screen(Heading(48).TopLeft(60, BandHeight / 2).As(out View.Countdown), Footer(KeepWatchingText))
+            Screen(
+                    Heading(48).TopLeft(Theme.EdgeButtonInset, BandHeight / 2).As(out View.Countdown),
+                    Footer(KeepWatchingText)
+                )
                 .As(out View.WhileWatching),
             Screen(
                     Disc(Theme.TouchSize, Theme.Green, Icon("icon_check"))
-                        .TopLeft(60, BandHeight / 2)
+                        .TopLeft(Theme.EdgeButtonInset, BandHeight / 2)
                         .Playing(Motions.PopIn()),
                     Heading(660).Carries(EarnedText).Tint(Theme.Green).Bottom(BandHeight / 2).Playing(Motions.PopIn())
                 )

@@ -35,7 +35,7 @@ public class GamingCamera : KCamera
 
         transform.Name = "gamecamera";
         (camera.Near, camera.Far) = (-ClipDistance, ClipDistance);
-        camera.Background = Color.FromHex(0x202020);
+        camera.Background = Palette.Well;
         camera.CullingMask = ~(1 << Layers.UI);
 
         HeightRate = Logged("HeightRate", _canvasSize.Y * HeightShare);

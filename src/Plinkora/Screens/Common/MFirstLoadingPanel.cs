@@ -24,12 +24,12 @@ public sealed class MFirstLoadingPanel : KFirstLoadingPanel
     {
         base.Open(direct, args);
         MV?.okRect.AnchoredPosition = OkPosition;
-        MV?.numText.Text = "0";
+        MV?.numText.Text = KTools.NumberText(0);
     }
 
     protected override void ShowPercent(int percent)
     {
         base.ShowPercent(percent);
-        MV?.numText.Text = percent.ToString(CultureInfo.InvariantCulture);
+        MV?.numText.Text = KTools.NumberText(percent);
     }
 }

@@ -17,7 +17,7 @@ public sealed class MVideoComponent : KPoolUIComponent, IWatchAD
 
     private const int Diamonds = 20;
 
-    private static readonly Color32 Offered = new(136, 119, 230, 255);
+    private static readonly Color Offered = Palette.Purple;
 
     private readonly MVideoAdCompView MV;
     private readonly Image _img_advideo;
@@ -26,7 +26,7 @@ public sealed class MVideoComponent : KPoolUIComponent, IWatchAD
         : base(Template, parent.Node)
     {
         MV = RequireView<MVideoAdCompView>();
-        MV.content_text.Text = Traces.Text(Diamonds);
+        MV.content_text.Text = KTools.NumberText(Diamonds);
         MV.video_text.Text = "FREE";
         _img_advideo = MV.watch_button.Node.Require<Image>();
         MV.watch_button.Clicked += OnWantToWatchAds;
@@ -78,7 +78,7 @@ public sealed class MVideoComponent : KPoolUIComponent, IWatchAD
         if (IsViewGone)
             return;
         var isOffered = state == MAdModule.Ready;
-        MV.videocount_text.Text = Traces.Text(MM.Archive().WatchADTimesDaily);
+        MV.videocount_text.Text = KTools.NumberText(MM.Archive().WatchADTimesDaily);
         _img_advideo.Color = isOffered ? Offered : ButtonLooks.UsedUp;
         MV.watch_button.Interactable = isOffered;
         MV.video_text.Node.Active = isOffered;

@@ -82,7 +82,7 @@ public sealed class RewardTests : IDisposable
         var skin = K.SheetData<BallSheetData>()
             .rows.Single(row => row.resPath.EndsWith("ball_panda.template", StringComparison.Ordinal));
         var view = _game.Open<MAdwardPanel>(new AdwardTipsArgs(EGiftType.Coin, 15)).GetView<MAdwardPanelView>()!;
-        Assert.Equal(("img_reward", "+15"), (view.adward_image.Sprite?.Name, view.count_text.Text));
+        Assert.Equal(("img_reward", "x15"), (view.adward_image.Sprite?.Name, view.count_text.Text));
         Assert.True(IsPlaying(Sounds.CoinReward));
         _game.Tap(view.close_button);
 

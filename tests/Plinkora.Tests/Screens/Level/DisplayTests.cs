@@ -16,7 +16,7 @@ public sealed class DisplayTests : HudTest
     {
         Game.StartLevel(35);
         Assert.Equal(
-            ("35", "0", $"X{Game.Field.ballMgr.ballsCount}"),
+            ("35", "0", $"x{Game.Field.ballMgr.ballsCount}"),
             (Hud.sortindex_text.Text, Hud.score_text.Text, Hud.ballcount_text.Text)
         );
         var lines = int.Parse(Hud.rows_text.Text["Rows ".Length..], CultureInfo.InvariantCulture);
@@ -46,7 +46,7 @@ public sealed class DisplayTests : HudTest
     public void The_ball_label_follows_the_launch_point_and_stays_on_the_screen()
     {
         foreach (
-            var (balls, extra, x, text) in new[] { (0, 3, 0, ""), (5, 0, -3.5f, "X5"), (120, 30, 3.5f, "X120+30") }
+            var (balls, extra, x, text) in new[] { (0, 3, 0, ""), (5, 0, -3.5f, "x5"), (120, 30, 3.5f, "x120+30") }
         )
         {
             Panel.OnBallPositionChange(balls, extra, new Vector2(x, 0));

@@ -29,7 +29,7 @@ public sealed class LevelMapTests : IDisposable
             MM.Archive().AddTempAllStarsCount((int)level);
         }
         OpenMap();
-        Assert.Equal(("  6 / 900", "12/300"), (_map.stars_text.Text, _map.level_text.Text));
+        Assert.Equal(("6/900", "12/300"), (_map.stars_text.Text, _map.level_text.Text));
 
         Wheel(-10);
         var cells = CellsInView();

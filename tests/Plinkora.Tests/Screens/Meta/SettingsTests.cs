@@ -19,6 +19,25 @@ public sealed class SettingsTests : ServiceTest
         Assert.Equal(("ON", 1), (settings.sound_text.Text, K.AudioModule().effect_volume));
     }
 
+    [Fact]
+    public void The_switch_shows_its_state_by_colour_knob_and_caption_together()
+    {
+        var settings = LaunchIntoSettings();
+        foreach (
+            var (caption, track, knobSide) in new[] { ("ON", "img_on", 1), ("OFF", "img_off", -1), ("ON", "img_on", 1) }
+        )
+        {
+            var captionSide =
+                PointerRouter.ScreenPositionOf(settings.sound_text).X
+                - PointerRouter.ScreenPositionOf(settings.sound_button).X;
+            Assert.Equal(
+                (caption, track, -knobSide),
+                (settings.sound_text.Text, settings.sound_button.Image!.Sprite!.Name, Math.Sign(captionSide))
+            );
+            Game.Tap(settings.sound_button);
+        }
+    }
+
     [Theory]
     [InlineData(true, "mailto:")]
     [InlineData(false, "?id=com.plinkora.game")]

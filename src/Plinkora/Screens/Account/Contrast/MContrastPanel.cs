@@ -1,5 +1,4 @@
 using static Kavrin.KTools;
-using static Plinkora.Services.Traces;
 
 namespace Plinkora.Screens.Account;
 
@@ -55,7 +54,7 @@ public sealed class MContrastPanel() : MPanel("contrast_panel")
     private static void Show(MContrastData? save, Label levels, Label stars, Label diamonds, Label skins) =>
         (levels.Text, stars.Text, diamonds.Text, skins.Text) = save is null
             ? ("", "", "", "")
-            : (Text(save.level), Text(save.star), Text(save.diamond), Text(save.skin));
+            : (NumberText(save.level), NumberText(save.star), NumberText(save.diamond), NumberText(save.skin));
 
     private void OnUseCloudData()
     {

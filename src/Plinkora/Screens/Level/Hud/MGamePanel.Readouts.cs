@@ -22,7 +22,7 @@ public sealed partial class MGamePanel
     {
         if (score < 0)
             return;
-        MV.score_text.Text = Traces.Text(score);
+        MV.score_text.Text = KTools.NumberText(score);
         MV.progress_image.FillAmount = fill;
         ShowStar(_img_stars[0], lit: true);
         ShowStar(_img_stars[1], fill >= SecondStar);
@@ -32,7 +32,7 @@ public sealed partial class MGamePanel
     public void OnChangeLevel(int level)
     {
         Log.Info("关卡变更了");
-        MV.sortindex_text.Text = Traces.Text(level);
+        MV.sortindex_text.Text = KTools.NumberText(level);
         MV.timeprop_text.Node.Active = false;
         ParkFreezeTip();
         VideoEnterPreState();
@@ -78,8 +78,8 @@ public sealed partial class MGamePanel
 
     private static string BallCountText(int balls, int extra) =>
         balls <= 0 ? ""
-        : extra <= 0 ? $"X{Traces.Text(balls)}"
-        : $"X{Traces.Text(balls)}+{Traces.Text(extra)}";
+        : extra <= 0 ? KTools.CountText(balls)
+        : KTools.CountText(balls) + KTools.GainText(extra);
 
     private void InitReadouts()
     {
@@ -92,7 +92,7 @@ public sealed partial class MGamePanel
         _speedSp3 = GameSprites.Get(MSpriteAtlasKey.SpeedSixTimes);
     }
 
-    private void OnUpdateCoins(int coins) => MV.diamond_text.Text = Traces.Text(coins);
+    private void OnUpdateCoins(int coins) => MV.diamond_text.Text = KTools.NumberText(coins);
 
     private void ShowStar(Image star, bool lit)
     {

@@ -48,7 +48,7 @@ public sealed partial class MGamePanel
         _rect_ballCount.AnchoredPosition = Vector2.Zero;
         if (scene.blockMgr is { } grid && K.SheetData<LevelInfoSheetData>().GetRowData(grid.key) is { } level)
         {
-            MV.sortindex_text.Text = Traces.Text(level.sortIndex);
+            MV.sortindex_text.Text = KTools.NumberText(level.sortIndex);
             MV.ballcount_text.Text = BallCountText(level.ballCount, extra: 0);
         }
         ShowSkinOnGuideBall();

@@ -31,7 +31,7 @@ public sealed partial class MPropBtnComp : KPoolUIComponent
         MV.Node.Active = data is not null;
         recttransform!.AnchoredPosition = _data.anrposition;
         MV.use_button.Image!.Sprite = GameSprites.Get(_data.picname);
-        MV.price_text.Text = Traces.Text(_data.price);
+        MV.price_text.Text = KTools.NumberText(_data.price);
         MV.use_button.Clicked += ChooseAnOnClickEvent();
         RefleshText(MM.Archive().GetPropBtnCount(Key));
         MM.Archive().onUpdatePropBtnCount += RefleshText;
@@ -75,6 +75,6 @@ public sealed partial class MPropBtnComp : KPoolUIComponent
     {
         MV.price_text.Node.Parent!.Active = count <= 0;
         MV.count_text.Node.Active = count > 0;
-        MV.count_text.Text = $"X {Traces.Text(count)}";
+        MV.count_text.Text = KTools.CountText(count);
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class MGameStartPanel() : MPanel("gamestart_panel", MPanel
 
         Label[] numbers = [.. MV.addnum_recttransform.Node.GetAllBelow<Label>()];
         foreach (var (index, number) in numbers.Index())
-            number.Text = Traces.Text((index + 1) * StripStep);
+            number.Text = KTools.NumberText((index + 1) * StripStep);
         LayoutRect[] items = [.. numbers.Select(number => number.Layout)];
         mRollingMoveComp = new(items, firstAnchorPosY: 0, maxAnchorPosY: StripPitch, itemSizeY: StripPitch, StripSpeed);
     }

@@ -35,8 +35,8 @@ public sealed partial class MOverPanel() : MGiftBoxPanel<MOverPanelView>("over_p
         _currentGamingScene = GamingScene.Current;
 
         MV.video3s_text.Text =
-            $"{KTools.GetLanguageText(TextKeys.StarBonus)} x{Traces.Text(MOverThreeStarADProxy.Multiplier)}";
-        MV.sortindex_text.Text = Traces.Text(_openArgs.Level);
+            $"{KTools.GetLanguageText(TextKeys.StarBonus)} {KTools.CountText(MOverThreeStarADProxy.Multiplier)}";
+        MV.sortindex_text.Text = KTools.NumberText(_openArgs.Level);
         OnUpdateCoins(MM.Archive().GetCurrency());
         ShowTitle(_openArgs.IsWon);
 
@@ -74,12 +74,12 @@ public sealed partial class MOverPanel() : MGiftBoxPanel<MOverPanelView>("over_p
     public override void UpdateLanguage()
     {
         MV.skip_text.Text = KTools.GetLanguageText(TextKeys.SkipLevel);
-        MV.skip02_text.Text = Traces.Text(SkipPrice);
-        MV.video2s_text.Text = "+" + Traces.Text(ResultVideoOffer.PlainReward);
+        MV.skip02_text.Text = KTools.NumberText(SkipPrice);
+        MV.video2s_text.Text = KTools.GainText(ResultVideoOffer.PlainReward);
         MV.stage_text.Text = KTools.GetLanguageText(TextKeys.Level);
     }
 
-    private void OnUpdateCoins(int coins) => MV.diamond_text.Text = Traces.Text(coins);
+    private void OnUpdateCoins(int coins) => MV.diamond_text.Text = KTools.NumberText(coins);
 
     private void ShowTitle(bool isWon)
     {

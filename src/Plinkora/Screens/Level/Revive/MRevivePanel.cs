@@ -58,7 +58,7 @@ public sealed class MRevivePanel() : MPanel("revive_panel")
         if (K.UIModule().IsPanelOnTop(this, containFixDepth: false))
             _timeClock -= Clock.Delta * _speed;
         MV.progress_image.FillAmount = _timeClock / TIME;
-        MV.num_text.Text = Traces.Text((int)MathF.Ceiling(_timeClock));
+        MV.num_text.Text = KTools.NumberText((int)MathF.Ceiling(_timeClock));
         if (_timeClock <= 0)
             OnOverGame();
     }

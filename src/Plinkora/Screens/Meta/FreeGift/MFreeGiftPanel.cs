@@ -72,7 +72,7 @@ public sealed partial class MFreeGiftPanel() : MPanel("freegift_panel", MPanelTy
         base.UpdateLanguage();
         MV.title_text.Text = KTools.GetLanguageText(TextKeys.FreeGift);
         MV.continue_text.Text = KTools.GetLanguageText(TextKeys.WatchVideo);
-        MV.adcount_text.Text = Traces.Text(MM.Archive().MFGWatchedTrack);
+        MV.adcount_text.Text = KTools.NumberText(MM.Archive().MFGWatchedTrack);
     }
 
     protected override List<string> PreLoadComponents(object[] args) =>
@@ -109,7 +109,7 @@ public sealed partial class MFreeGiftPanel() : MPanel("freegift_panel", MPanelTy
 
     private void RefreshAllCompState(int track)
     {
-        MV.adcount_text.Text = Traces.Text(track);
+        MV.adcount_text.Text = KTools.NumberText(track);
         RedrawCells();
     }
 

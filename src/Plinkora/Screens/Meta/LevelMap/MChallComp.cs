@@ -49,7 +49,7 @@ public sealed class MChallComp : KPoolUIComponent, IEndlessScrollComp<LevelInfoR
             stars = 0;
 
         MV.state_image.Sprite = isLocked ? _picSprites[^1] : _picSprites[stars];
-        MV.num_text.Text = isLocked ? "" : Traces.Text(level.sortIndex);
+        MV.num_text.Text = isLocked ? "" : KTools.NumberText(level.sortIndex);
         MV.num_text.Layout.AnchoredPosition = new Vector2(0, stars > 0 ? NumberRise : 0);
         MV.glow_image.Node.Active = level.sortIndex == archive.UnlockedStageCount;
         ShowItem();

@@ -68,9 +68,8 @@ public sealed partial class MChallengePanel() : MGiftBoxPanel<MChallengePanelVie
 
     public void UpdateStageInfoUI()
     {
-        var total = Traces.Text(LevelCount * MChallComp.MostStars);
-        MV.stars_text.Text = $"{Traces.Text(MM.Archive().GetAllStarsCount()).PadLeft(total.Length)} / {total}";
-        MV.level_text.Text = $"{Traces.Text(NewestLevel)}/{Traces.Text(LevelCount)}";
+        MV.stars_text.Text = KTools.FractionText(MM.Archive().GetAllStarsCount(), LevelCount * MChallComp.MostStars);
+        MV.level_text.Text = KTools.FractionText(NewestLevel, LevelCount);
         ScrollToNewestLevel();
         SetItemMinAndMaxY(NewestLevel);
         ShowLocateButton(false);
