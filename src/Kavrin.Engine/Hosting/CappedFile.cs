@@ -2,9 +2,14 @@ using System.Text;
 
 namespace Kavrin.Engine.Hosting;
 
-/// <summary>A file of lines that never outgrows its cap: when full it becomes "name.old" and a new one begins.</summary>
+/// <summary>
+/// A file of lines that never outgrows its cap: when full it becomes "name.old" and a new one begins. Only its owner
+/// can read it, since the lines may name the player.
+/// </summary>
 public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposable
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private FileStream? _stream;
 
     /// <summary>Appends a line. A failing disk loses the line: diagnostics must never stop the game.</summary>
@@ -34,5 +39,23 @@ public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposab
         _stream = null;
     }
 
-    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    private FileStream Open()
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Append,
+            Access = FileAccess.Write,
+            Share = FileShare.ReadWrite,
+            BufferSize = 0,
+        };
+        if (OperatingSystem.IsWindows())
+            return new FileStream(path, options);
+
+        options.UnixCreateMode = OwnerOnly;
+        var stream = new FileStream(path, options);
+        // A file made by an older version, or by hand, may be open to all; the rotated copy keeps this mode too.
+        if (File.GetUnixFileMode(stream.SafeFileHandle) != OwnerOnly)
+            File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
+        return stream;
+    }
 }

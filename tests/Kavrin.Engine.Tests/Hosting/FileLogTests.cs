@@ -33,4 +33,22 @@ public sealed class FileLogTests : IDisposable
         }
         Assert.Equal(["2026-03-10 12:00:00.000 [Warning] kept"], File.ReadAllLines(LogPath));
     }
+
+    [Fact]
+    public void The_log_and_its_rotated_copy_are_kept_from_other_users_even_when_made_open_before()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        File.WriteAllText(LogPath, "written by an older version\n");
+        File.SetUnixFileMode(LogPath, (UnixFileMode)0b110_100_100);
+
+        using (var file = new CappedFile(LogPath, maxBytes: 40))
+        {
+            file.AppendLine("player 1234");
+            file.AppendLine("player 1234 again");
+        }
+
+        foreach (var path in new[] { LogPath, LogPath + ".old" })
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
 }
