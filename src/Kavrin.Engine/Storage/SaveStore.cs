@@ -16,6 +16,10 @@ public static class SaveStore
 
     private static IFiles Files => DataFolder.Current.Files;
 
+    /// <summary>The values of the save as the game sees them, with this frame's changes.</summary>
+    /// <exception cref="InvalidDataException">The file on the disk is damaged.</exception>
+    public static ValueSet Contents => Save.Values;
+
     public static bool Has(string key) => Save.Values.Has(key);
 
     public static T Get<T>(string key, T fallback) => Save.Values.Get(key, fallback);
@@ -38,6 +42,27 @@ public static class SaveStore
         return FileExists(FilePath) ? Files.Read(FilePath) : [];
     }
 
+    /// <summary>
+    /// Whether the disk takes the save now: what waits is written, or else the save is written again as it stands.
+    /// The frame's own writing only logs a failure, and tries again later.
+    /// </summary>
+    public static bool TryWrite()
+    {
+        try
+        {
+            if (Save.IsDirty)
+                Save.Flush();
+            else
+                Files.WriteWhole(FilePath, Save.Values.ToBytes());
+            return true;
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Error($"The save cannot be written: {error.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Copies the save over its backup. A damaged save is refused, so that it never costs a sound backup.</summary>
     public static void Backup()
     {
@@ -46,12 +71,24 @@ public static class SaveStore
         Files.WriteWhole(BackupPath, bytes);
     }
 
-    /// <summary>Uses up the backup as the new save; false, with nothing changed, when there is no readable one.</summary>
+    /// <summary>
+    /// Uses up the backup as the new save; false, with nothing changed, when there is no readable one. When the disk
+    /// refuses to move it, the game goes on with its values, which the frame's writing then tries to store, and the
+    /// backup stays as it is.
+    /// </summary>
     public static bool RestoreBackup()
     {
         if (!IsReadable(BackupPath))
             return false;
-        ReplaceWith(BackupPath);
+        try
+        {
+            ReplaceWith(BackupPath);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Error($"The backup cannot take the save's place, and is used from memory: {error.Message}");
+            Save.Take(ReadFile(BackupPath));
+        }
         return true;
     }
 
@@ -80,6 +117,9 @@ public static class SaveStore
     }
 
     public static bool FileExists(string file) => Files.Exists(Locate(file));
+
+    /// <summary>Copies a file byte for byte, damaged or not.</summary>
+    public static void CopyFile(string from, string to) => WriteFile(to, Files.Read(Locate(from)));
 
     public static void WriteFile(string file, byte[] bytes) => Change(file, path => Files.WriteWhole(path, bytes));
 

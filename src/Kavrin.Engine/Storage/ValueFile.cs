@@ -16,7 +16,10 @@ internal sealed class ValueFile(IFiles files, string path)
 
     public void Remove(string key) => IsDirty |= Values.Remove(key);
 
-    public void Clear() => (_values, IsDirty) = (new ValueSet(), true);
+    public void Clear() => Take(new ValueSet());
+
+    /// <summary>Replaces every value, to be written whole.</summary>
+    public void Take(ValueSet values) => (_values, IsDirty) = (values, true);
 
     /// <summary>Drops what memory holds, after the file itself was replaced or deleted.</summary>
     public void Forget() => (_values, IsDirty) = (null, false);

@@ -35,6 +35,10 @@ public partial class MArchiveModule
         Write(_giftsTaken, MFGReceivedTrack);
     }
 
+    /// <summary>Whether a stored login date can be read.</summary>
+    internal static bool IsLoginDate(string text) =>
+        DateTime.TryParseExact(text, LoginDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+
     private static DateTime OrDayBefore(DateTime stored, DateTime now) => stored == default ? now.AddDays(-1) : stored;
 
     private DateTime ReadLoginDate()

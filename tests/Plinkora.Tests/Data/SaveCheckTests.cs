@@ -141,6 +141,7 @@ public class SaveCheckTests : DataTest
     private static void Put(string file, State state)
     {
         SaveStore.Clear();
+        SaveStore.Set(nameof(MTag.StageAllMessageJson), Json.Write(new LevelsStateToJson()));
         SaveStore.Set(Levels, (int)state);
         SaveStore.Set(Coins, 10 * (int)state);
         SaveStore.Set("origin", (int)state);

@@ -38,6 +38,16 @@ public abstract class IMArchiveDataCheck(ICoreDataAccess coreData)
         }
     }
 
+    /// <summary>The two values as a file on the disk holds them.</summary>
+    protected Progress ReadProgress(string file)
+    {
+        var values = SaveStore.ReadFile(file);
+        return new(
+            values.Get(_coreData.GetArchiveUnlockStageCountString(), FirstStage),
+            values.Get(_coreData.GetArchiveCoinString(), 0)
+        );
+    }
+
     /// <returns>A code of <see cref="MErrorDefine"/>.</returns>
     public abstract int CheckAndBackupArchiveData();
 
@@ -56,10 +66,40 @@ public abstract class IMArchiveDataCheck(ICoreDataAccess coreData)
         }
     }
 
-    protected bool IsSaveReadable() => Attempt(() => _ = Saved, "DataError: ");
+    /// <summary>Whether the game can use the save: the file and every value in it.</summary>
+    protected static bool IsSaveReadable() => Attempt(() => Require(SaveStore.Contents), "DataError: ");
+
+    /// <summary>Whether the file is a save that the game can use; false also when there is none.</summary>
+    protected static bool IsUsable(string file) =>
+        SaveStore.IsReadable(file) && SaveContents.FindDamage(SaveStore.ReadFile(file)) is null;
+
+    /// <summary>Puts the backup in the save's place; false, with nothing changed, when it is not a usable save.</summary>
+    protected static bool RestoreBackup() => IsUsable(SaveStore.BackupPath) && SaveStore.RestoreBackup();
+
+    /// <summary>
+    /// Copies the save over the backup, unless the backup is further on: a save that was reset or left behind must not
+    /// cost the progress that the backup still holds.
+    /// </summary>
+    protected static void BackUp()
+    {
+        var save = SaveContents.ProgressOf(SaveStore.Contents);
+        if (IsUsable(SaveStore.BackupPath) && SaveContents.ProgressOf(SaveStore.ReadFile(SaveStore.BackupPath)) > save)
+        {
+            Log.Warning($"The backup is further on than the save ({save}) and is kept.");
+            return;
+        }
+        SaveStore.Backup();
+    }
+
+    /// <exception cref="InvalidDataException">A value that the game would fail on, or read as a new player's.</exception>
+    protected static void Require(ValueSet values)
+    {
+        if (SaveContents.FindDamage(values) is { } damage)
+            throw new InvalidDataException(damage);
+    }
 
     /// <summary>The last resort after a failed repair: the game can run on an empty save, but not on a damaged one.</summary>
-    protected void EnsureUsableSave()
+    protected static void EnsureUsableSave()
     {
         if (!IsSaveReadable())
             SaveStore.Clear();

@@ -10,12 +10,12 @@ public class MArchiveGaimgCheckStrategy(ICoreDataAccess coreData) : IMArchiveDat
             Log.Error("文件不存在，提示玩家");
             return MErrorDefine.ERROR_BP_NOFILE;
         }
-        if (!Attempt(() => SaveStore.ReadFile(SaveStore.FilePath).Get(_coreData.GetArchiveCoinString(), 0), "Error,"))
+        if (!Attempt(() => Require(SaveStore.ReadFile(SaveStore.FilePath)), "Error,"))
         {
             Log.Error("无法读取文件，提示玩家");
             return MErrorDefine.ERROR_BP_ARCHIVE_READ;
         }
-        if (!Attempt(SaveStore.Backup, "无法备份游戏。"))
+        if (!Attempt(BackUp, "无法备份游戏。"))
             return MErrorDefine.ERROR_BP_IO;
         Log.Info("备份成功");
         return MErrorDefine.NO_ERROR;

@@ -17,24 +17,38 @@ public class MArchiveOpenCheckStrategy(ICoreDataAccess coreData) : IMArchiveData
     private int RepairMissing()
     {
         Log.Info("文件都没有的吗！");
-        if (!HasMirrors)
+        if (HasMirrors)
+        {
+            Log.Warning("居然不是新玩家，我勒个去。");
+            Repair(Rebuild);
+            return ERROR_OP_NOFILE_BP;
+        }
+        if (!IsUsable(SaveStore.BackupPath))
         {
             Log.Info("新玩家咯。");
             return NO_ERROR;
         }
-        Log.Warning("居然不是新玩家，我勒个去。");
-        Repair(Rebuild);
+
+        // Preferences that are lost, damaged or another player's say nothing about this player; the backup does.
+        Log.Warning("The save is missing and the preferences know no progress, so the backup is restored.");
+        Repair(() =>
+        {
+            if (RestoreBackup())
+                Log.Warning(Restored);
+            BackUp();
+        });
         return ERROR_OP_NOFILE_BP;
     }
 
     private int RepairUnreadable()
     {
         var code = ERROR_OP_FORMAT_BP;
+        KeepAside();
         Repair(() =>
         {
             if (HasMirrors)
                 Rebuild();
-            else if (SaveStore.RestoreBackup())
+            else if (RestoreBackup())
                 Log.Warning("运气不错啊，可以恢复存档。");
             else
             {
@@ -46,7 +60,19 @@ public class MArchiveOpenCheckStrategy(ICoreDataAccess coreData) : IMArchiveData
         return code;
     }
 
-    private void Repair(Action repair)
+    /// <summary>The unreadable file stays in the data folder under another name, for whoever can mend it.</summary>
+    private static void KeepAside() =>
+        Attempt(
+            () =>
+                SaveStore.CopyFile(
+                    SaveStore.FilePath,
+                    SaveStore.FilePath
+                        + Clock.UtcNow.ToString(".'unreadable-'yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)
+                ),
+            "The unreadable save cannot be kept aside: "
+        );
+
+    private static void Repair(Action repair)
     {
         Attempt(repair);
         EnsureUsableSave();
@@ -54,26 +80,35 @@ public class MArchiveOpenCheckStrategy(ICoreDataAccess coreData) : IMArchiveData
 
     private void Rebuild()
     {
-        if (SaveStore.RestoreBackup())
+        if (RestoreBackup())
             Log.Warning(Restored);
         else
         {
             Log.Error("那就删了存档，用Engine的数据好过。");
             SaveStore.Clear();
+            SaveContents.StartLevelRecord();
         }
         RaiseToMirrors();
-        SaveStore.Backup();
+        BackUp();
     }
 
     private int CompareWithMirrors()
     {
         var code = NO_ERROR;
-        var (saved, mirrored) = (Saved.Stages, Mirrored.Stages);
+        var (saved, mirrored) = (Saved, Mirrored);
         var isSound = Attempt(() =>
         {
-            if (saved >= mirrored)
-                Log.Info(saved == mirrored ? "存档没问题的" : "不需要修正数据");
-            else if (saved == FirstStage)
+            if (saved.Stages == mirrored.Stages && saved.Coins < mirrored.Coins)
+            {
+                // Diamonds are written to the save before their mirror, so a save behind it was left behind.
+                Log.Warning("The save holds fewer diamonds than the preferences, and is older than they are.");
+                RestoreAgreeingBackup(mirrored);
+                RaiseToMirrors();
+                code = ERROR_OP_PARTLOSE;
+            }
+            else if (saved.Stages >= mirrored.Stages)
+                Log.Info(saved.Stages == mirrored.Stages ? "存档没问题的" : "不需要修正数据");
+            else if (saved.Stages == FirstStage)
             {
                 code = RestoreLostSave();
                 RaiseToMirrors();
@@ -92,12 +127,12 @@ public class MArchiveOpenCheckStrategy(ICoreDataAccess coreData) : IMArchiveData
         }
 
         Log.Info("没有异常，创建新的备份");
-        return Attempt(SaveStore.Backup) || code != NO_ERROR ? code : ERROR_BP_IO;
+        return Attempt(BackUp) || code != NO_ERROR ? code : ERROR_BP_IO;
     }
 
     private static int RestoreLostSave()
     {
-        if (SaveStore.RestoreBackup())
+        if (RestoreBackup())
         {
             Log.Warning("存档恢复成功，提示玩家部分存档丢失了。");
             return ERROR_OP_LOSE_BP;
@@ -112,16 +147,20 @@ public class MArchiveOpenCheckStrategy(ICoreDataAccess coreData) : IMArchiveData
             Log.Warning("如果没有备份，就直接修复修正数据");
         else if (BackupStages() <= Saved.Stages)
             Log.Warning("备份存档没啥用，就直接修正数据");
-        else if (SaveStore.RestoreBackup())
+        else if (RestoreBackup())
             Log.Warning(Restored);
         else
             Log.Error("备份存档恢复失败");
     }
 
-    private int BackupStages() =>
-        SaveStore.IsReadable(SaveStore.BackupPath)
-            ? SaveStore.ReadFile(SaveStore.BackupPath).Get(_coreData.GetArchiveUnlockStageCountString(), FirstStage)
-            : 0;
+    /// <summary>The backup takes the save's place when it holds just what the mirrors hold.</summary>
+    private void RestoreAgreeingBackup(Progress mirrored)
+    {
+        if (IsUsable(SaveStore.BackupPath) && ReadProgress(SaveStore.BackupPath) == mirrored && RestoreBackup())
+            Log.Warning(Restored);
+    }
+
+    private int BackupStages() => IsUsable(SaveStore.BackupPath) ? ReadProgress(SaveStore.BackupPath).Stages : 0;
 
     private void RaiseToMirrors() => Saved = Saved.AtLeast(Mirrored);
 }

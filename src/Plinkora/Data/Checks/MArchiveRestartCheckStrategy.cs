@@ -17,7 +17,7 @@ public class MArchiveRestartCheckStrategy(ICoreDataAccess coreData) : IMArchiveD
             return MErrorDefine.NO_ERROR;
         }
 
-        Attempt(() => SaveStore.RestoreBackup());
+        Attempt(() => RestoreBackup());
         EnsureUsableSave();
         return MErrorDefine.ERROR_NET_FORMAT_NO;
     }

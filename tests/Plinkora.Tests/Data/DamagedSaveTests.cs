@@ -1,0 +1,211 @@
+using Plinkora.Data.Checks;
+
+namespace Plinkora.Tests.Data;
+
+/// <summary>Saves that pass for readable, or preferences that say nothing true, in front of a sound backup.</summary>
+public class DamagedSaveTests : DataTest
+{
+    private const string Coins = nameof(MTag.CoinsNumber);
+    private const string Levels = nameof(MTag.UnlockStageCount);
+    private const string Record = nameof(MTag.StageAllMessageJson);
+
+    private static readonly PLKCoreDataAccess Keys = new();
+
+    /// <summary>The backup: 8 levels, 80 diamonds and two stars on level 3.</summary>
+    private static readonly Dictionary<string, object> Good = new()
+    {
+        [Levels] = 8,
+        [Coins] = 80,
+        [Record] = Json.Write(StarsOnLevel3()),
+    };
+
+    public enum PreferencesFile
+    {
+        Missing,
+        Truncated,
+        Garbage,
+        AnotherPlayersWithoutLevels,
+        AnotherPlayersAtLevel2,
+    }
+
+    [Theory]
+    [InlineData(false, PreferencesFile.Missing, 6)]
+    [InlineData(false, PreferencesFile.Truncated, 6)]
+    [InlineData(false, PreferencesFile.Garbage, 6)]
+    [InlineData(false, PreferencesFile.AnotherPlayersWithoutLevels, 6)]
+    [InlineData(false, PreferencesFile.AnotherPlayersAtLevel2, 6)]
+    [InlineData(true, PreferencesFile.Missing, 4)]
+    [InlineData(true, PreferencesFile.Garbage, 4)]
+    [InlineData(true, PreferencesFile.AnotherPlayersWithoutLevels, 4)]
+    public void A_lost_save_comes_back_from_the_backup_whatever_the_preferences_say(
+        bool isTorn,
+        PreferencesFile preferences,
+        int code
+    )
+    {
+        Arrange(save: null, backup: Good, torn: isTorn ? [1, 2, 3] : null);
+        WritePreferences(preferences);
+
+        Assert.Equal(code, Check());
+
+        Host.Step();
+        Start();
+        Assert.Equal((8, 2), (Archive.UnlockedStageCount, Archive.GetStageStarsByIndexFormJson(3)));
+        Assert.True(Archive.GetCurrency() >= 80);
+
+        // The next start must not copy anything less over the backup.
+        Host.Step();
+        PowerOn();
+        Assert.Equal(0, Check());
+        Assert.Equal(8, SaveStore.ReadFile(SaveStore.BackupPath).Get(Levels, 0));
+    }
+
+    [Fact]
+    public void An_empty_save_never_replaces_a_backup_that_is_further_on()
+    {
+        Arrange(save: new() { [Record] = Json.Write(new LevelsStateToJson()) }, backup: Good);
+
+        Assert.Equal(0, Check());
+        Assert.Equal(new SaveProgress(8, 2, 80), SaveContents.ProgressOf(SaveStore.ReadFile(SaveStore.BackupPath)));
+
+        // After a level the same holds: a backup gives way only to a save as far on.
+        Assert.Equal(0, new MArchiveGaimgCheckStrategy(Keys).CheckAndBackupArchiveData());
+        Assert.Equal(8, SaveStore.ReadFile(SaveStore.BackupPath).Get(Levels, 0));
+    }
+
+    [Theory]
+    [InlineData(Record, "{\"LevelScore\":[1,2")]
+    [InlineData(Record, "[]")]
+    [InlineData(nameof(MTag.StageBlocksMessage), "not a grid")]
+    [InlineData(nameof(MTag.StageBallsMessage), "{\"_ballsCount\":\"many\"}")]
+    [InlineData(nameof(MTag.DailyLoginDate), "yesterday")]
+    [InlineData(Coins, "80")]
+    [InlineData(nameof(MTag.UnLockedBallsList), 10001)]
+    [InlineData(Coins, -5)]
+    [InlineData(Levels, 100000)]
+    [InlineData(Levels, 0)]
+    public void A_save_with_a_value_that_cannot_be_used_is_kept_aside_and_the_backup_restored(string key, object value)
+    {
+        var save = new Dictionary<string, object>(Good) { [Levels] = 9, [key] = value };
+        Arrange(save, backup: Good, mirrors: (8, 80));
+        var damaged = File.ReadAllBytes(SaveStore.FilePath);
+
+        Assert.Equal(MErrorDefine.ERROR_OP_FORMAT_BP, Check());
+
+        Host.Step();
+        var aside = Assert.Single(Directory.GetFiles(App.DataPath, "save.dat.unreadable-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Start();
+        Assert.Equal(
+            (8, 2, 80),
+            (Archive.UnlockedStageCount, Archive.GetStageStarsByIndexFormJson(3), Archive.GetCurrency())
+        );
+    }
+
+    [Theory]
+    [InlineData(80, 8, 80, 80)]
+    [InlineData(60, 8, 50, 60)]
+    public void A_save_with_fewer_diamonds_than_their_mirror_is_left_behind_and_the_agreeing_copy_wins(
+        int mirroredCoins,
+        int backupLevels,
+        int backupCoins,
+        int coins
+    )
+    {
+        var save = new Dictionary<string, object>(Good)
+        {
+            [Coins] = 20,
+            [Record] = Json.Write(new LevelsStateToJson()),
+        };
+        Arrange(
+            save,
+            backup: new(Good) { [Levels] = backupLevels, [Coins] = backupCoins },
+            mirrors: (8, mirroredCoins)
+        );
+
+        Assert.Equal(MErrorDefine.ERROR_OP_PARTLOSE, Check());
+
+        var restored = mirroredCoins == backupCoins;
+        Assert.Equal((8, coins), (SaveStore.Get(Levels, 0), SaveStore.Get(Coins, 0)));
+        Assert.Equal(restored ? 2 : 0, StarsOf(SaveStore.Contents));
+    }
+
+    private static int Check() => new MArchiveOpenCheckStrategy(Keys).CheckAndBackupArchiveData();
+
+    private static int StarsOf(ValueSet values) =>
+        Json.TryRead<LevelsStateToJson>(values.Get(Record, ""), out var levels) ? levels.GetLevelStars(3) : -1;
+
+    private static LevelsStateToJson StarsOnLevel3()
+    {
+        var levels = new LevelsStateToJson();
+        levels.ChageLevelStars(3, 2);
+        return levels;
+    }
+
+    /// <summary>Writes the files, and the mirrors when given, and starts a new engine on them.</summary>
+    private void Arrange(
+        Dictionary<string, object>? save,
+        Dictionary<string, object> backup,
+        (int Levels, int Coins)? mirrors = null,
+        byte[]? torn = null
+    )
+    {
+        PowerOn();
+        Put(SaveStore.BackupPath, backup);
+        if (save is not null)
+            Put(SaveStore.FilePath, save);
+        else
+            SaveStore.Delete();
+        if (torn is not null)
+            File.WriteAllBytes(SaveStore.FilePath, torn);
+        if (mirrors is { } mirrored)
+        {
+            Preferences.SetInt(Levels, mirrored.Levels);
+            Preferences.SetInt(Coins, mirrored.Coins);
+            Preferences.Save();
+        }
+        PowerOn();
+    }
+
+    private static void Put(string file, Dictionary<string, object> values)
+    {
+        SaveStore.Clear();
+        foreach (var (key, value) in values)
+            SaveStore.Set(key, value);
+        SaveStore.WriteFile(file, SaveStore.ReadBytes());
+    }
+
+    private void WritePreferences(PreferencesFile kind)
+    {
+        var path = Path.Combine(App.DataPath, "preferences.dat");
+        switch (kind)
+        {
+            case PreferencesFile.Missing:
+                File.Delete(path);
+                break;
+            case PreferencesFile.Truncated:
+                WriteMirrors(coins: 80, levels: 8);
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..^5]);
+                break;
+            case PreferencesFile.Garbage:
+                File.WriteAllText(path, "no preferences here");
+                break;
+            case PreferencesFile.AnotherPlayersWithoutLevels:
+                WriteMirrors(coins: 200, levels: null);
+                break;
+            case PreferencesFile.AnotherPlayersAtLevel2:
+                WriteMirrors(coins: 10, levels: 2);
+                break;
+        }
+        PowerOn();
+
+        void WriteMirrors(int coins, int? levels)
+        {
+            Preferences.Clear();
+            Preferences.SetInt(Coins, coins);
+            if (levels is { } count)
+                Preferences.SetInt(Levels, count);
+            Preferences.Save();
+        }
+    }
+}
