@@ -86,11 +86,11 @@ public sealed partial class MEntry
         EnterGamingScene();
     }
 
+    /// <summary>Runs after the launch's first writes, so that the disk's answer covers them.</summary>
     private void AutoAdpatArchiveCheckResult()
     {
-        if (ArchiveCheckResult != 0)
-            K.UIModule()
-                .OpenPanel<MDataErrorPanel>(direct: true, args: new MDataErrorPanel.ErrorCode(ArchiveCheckResult));
+        if (SaveNotices.AtStart(ArchiveCheckResult) is { } notice)
+            K.UIModule().OpenPanel<MDataErrorPanel>(direct: true, args: notice);
         ArchiveCheckResult = 0;
     }
 }

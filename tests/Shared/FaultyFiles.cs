@@ -10,12 +10,16 @@ public sealed class FaultyFiles : IFiles
 
     public int Failures { get; private set; }
 
+    /// <summary>Paths that refuse every change, as a read-only file or folder does; a name is matched in full.</summary>
+    public HashSet<string> ReadOnly { get; } = [];
+
     public bool Exists(string path) => _disk.Exists(path);
 
     public byte[] Read(string path) => _disk.Read(path);
 
     public void Write(string path, byte[] bytes)
     {
+        Refuse(path);
         // A write that fails gets half-way first, as on a full disk.
         _disk.Write(path, ChangesLeft > 0 ? bytes : bytes[..(bytes.Length / 2)]);
         Spend();
@@ -23,14 +27,23 @@ public sealed class FaultyFiles : IFiles
 
     public void Move(string from, string to)
     {
+        Refuse(from);
+        Refuse(to);
         Spend();
         _disk.Move(from, to);
     }
 
     public void Delete(string path)
     {
+        Refuse(path);
         Spend();
         _disk.Delete(path);
+    }
+
+    private void Refuse(string path)
+    {
+        if (ReadOnly.Contains(Path.GetFullPath(path)))
+            throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
     }
 
     private void Spend()

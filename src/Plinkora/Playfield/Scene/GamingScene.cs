@@ -141,9 +141,8 @@ public partial class GamingScene(SceneRowData scenedata, GamingSceneLoader loade
     {
         // The level's stars and the tasks' progress still wait in memory, and the backup would lack them.
         MM.Archive().SaveAll(true);
-        var code = _createBackupStrategy.CheckAndBackupArchiveData();
-        if (code != MErrorDefine.NO_ERROR)
-            K.UIModule().OpenPanel<MDataErrorPanel>(direct: true, args: new MDataErrorPanel.ErrorCode(code));
+        if (SaveNotices.AfterGame(_createBackupStrategy.CheckAndBackupArchiveData()) is { } notice)
+            K.UIModule().OpenPanel<MDataErrorPanel>(direct: true, args: notice);
     }
 
     private void DriveManagers(Action<KLogic> pass)

@@ -22,15 +22,19 @@ public sealed class MDataErrorPanel() : MPanel("dataerror_panel", MPanelType.Mid
     private ErrorCode? _errorCode;
 
     private int? DescriptionKey =>
-        _errorCode?.error switch
+        _errorCode switch
         {
-            >= 1 and <= 9 => TextKeys.SaveRepaired,
-            >= 10 and <= 19 => TextKeys.AccountSaveUnreadable,
-            >= 20 and <= 29 => TextKeys.SaveUnwritable,
+            null => null,
+            { isSaveWritable: false } => TextKeys.SaveUnwritable,
+            { isSaveWritable: true, error: >= 20 and <= 29 } => TextKeys.BackupUnwritable,
+            { error: >= 1 and <= 9 } => TextKeys.SaveRepaired,
+            { error: >= 10 and <= 19 } => TextKeys.AccountSaveUnreadable,
+            { error: >= 20 and <= 29 } => TextKeys.SaveUnwritable,
             _ => null,
         };
 
-    private bool MustQuit => DescriptionKey == TextKeys.SaveUnwritable;
+    /// <summary>Only a failure that nobody has tried to write past leaves no way on.</summary>
+    private bool MustQuit => _errorCode is { isSaveWritable: null, error: >= 20 and <= 29 };
 
     public override void DoStart()
     {
@@ -69,5 +73,9 @@ public sealed class MDataErrorPanel() : MPanel("dataerror_panel", MPanelType.Mid
     }
 
     /// <summary>The result of the check.</summary>
-    public sealed record ErrorCode(int error);
+    /// <param name="isSaveWritable">
+    /// Whether the save could be written just after the check; false lets the player play on, told that nothing will
+    /// be kept, and true with a code of 20 to 29 means that only the backup failed. Null leaves it to the code.
+    /// </param>
+    public sealed record ErrorCode(int error, bool? isSaveWritable = null);
 }

@@ -8,4 +8,5 @@ public static partial class TextKeys
     public const int SaveRepaired = 300004;
     public const int AccountSaveUnreadable = 300005;
     public const int SaveUnwritable = 300006;
+    public const int BackupUnwritable = 300007;
 }

@@ -1,0 +1,167 @@
+using Plinkora.Screens.Common;
+using Plinkora.Tests.Accounts;
+using Plinkora.Tools.Driving;
+using Xunit.Abstractions;
+
+namespace Plinkora.Tests.Data;
+
+/// <summary>
+/// Damages each file that holds the player's progress, in every way a disk or a hand can, and starts the game twice
+/// on it. Every start must end on the old progress or the new, and tell the player wherever it is not the new.
+/// </summary>
+public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
+{
+    private const string Save = "save.dat";
+    private const string Backup = "save.dat.bak";
+    private const string Preferences = "preferences.dat";
+
+    private static readonly string ServerCopy = Path.Combine("accounts", ServerPathOf(First));
+
+    private static readonly string[] Files = [Save, Backup, Preferences, ServerCopy];
+
+    private enum Damage
+    {
+        Truncated,
+        FlippedByte,
+        Deleted,
+        Directory,
+        ReadOnly,
+    }
+
+    private enum Outcome
+    {
+        New,
+        NewAndTold,
+        OldAndTold,
+        Lost,
+        Crashed,
+    }
+
+    [Fact]
+    public void Every_damaged_file_ends_on_the_old_or_the_new_progress_and_the_old_is_always_told()
+    {
+        var (baseline, old, latest) = MakeBaseline();
+        Assert.True(AtLeast(latest, old) && !IsSame(latest, old));
+        var cases = Files
+            .SelectMany(_ => Enum.GetValues<Damage>(), (file, damage) => ($"{damage} {file}", Apply(file, damage)))
+            .Concat(
+                Files.SelectMany(
+                    (first, i) => Files.Skip(i + 1),
+                    (first, second) => ($"swapped {first} and {second}", Swap(first, second))
+                )
+            )
+            .ToList();
+
+        var results = cases
+            .Select(each => (Name: each.Item1, Outcomes: Run(baseline, each.Item2, old, latest)))
+            .ToList();
+
+        foreach (var (name, outcomes) in results)
+            output.WriteLine($"{name}: {string.Join(", then ", outcomes)}");
+        var tally = results.SelectMany(result => result.Outcomes).CountBy(outcome => outcome);
+        output.WriteLine($"{cases.Count} cases, two starts each: {string.Join(", ", tally)}");
+        Assert.DoesNotContain(results, result => result.Outcomes.Any(outcome => outcome > Outcome.OldAndTold));
+    }
+
+    /// <summary>A folder whose backup holds level 3 and whose save and preferences hold level 5.</summary>
+    private (string Folder, Standing Old, Standing New) MakeBaseline()
+    {
+        using (var game = Launch("baseline"))
+            Bind(game, level: 3, First);
+        using var again = Launch("baseline");
+        var old = StandingOf(again);
+        var latest = Advance(again, level: 5);
+        again.Engine.Quit();
+        return (Folder("baseline"), old, latest);
+    }
+
+    /// <summary>The first start must tell of anything short of the new; the second must lose nothing of the first's.</summary>
+    private List<Outcome> Run(string baseline, Action<string, FaultyFiles> damage, Standing old, Standing latest)
+    {
+        var folder = Folder(Path.GetRandomFileName());
+        CopyFolder(baseline, folder);
+        var disk = new FaultyFiles();
+        damage(folder, disk);
+
+        var (first, kept) = Start(folder, disk, old, latest, mustTell: true);
+        var (second, _) = Start(folder, disk, kept ?? latest, latest, mustTell: false);
+        return [first, second];
+    }
+
+    private static (Outcome, Standing?) Start(
+        string folder,
+        FaultyFiles disk,
+        Standing floor,
+        Standing latest,
+        bool mustTell
+    )
+    {
+        try
+        {
+            using var game = HeadlessGame.Launch(
+                new HeadlessOptions { DataPath = folder, Customize = devices => devices with { Files = disk } }
+            );
+            var standing = StandingOf(game);
+            var isTold = K.UIModule().IsPanelWillOpened<MDataErrorPanel>();
+            game.Engine.Quit();
+            if (IsSame(standing, latest))
+                return (isTold ? Outcome.NewAndTold : Outcome.New, standing);
+            return (AtLeast(standing, floor) && (isTold || !mustTell) ? Outcome.OldAndTold : Outcome.Lost, standing);
+        }
+        catch (Exception error) when (error is not Xunit.Sdk.XunitException)
+        {
+            return (Outcome.Crashed, null);
+        }
+    }
+
+    private static bool IsSame(Standing a, Standing b) => AtLeast(a, b) && AtLeast(b, a);
+
+    private static bool AtLeast(Standing a, Standing b) =>
+        a.Level >= b.Level && a.Stars >= b.Stars && a.Skins >= b.Skins && a.Diamonds >= b.Diamonds;
+
+    private static Action<string, FaultyFiles> Apply(string file, Damage damage) =>
+        (folder, disk) =>
+        {
+            var path = Path.Combine(folder, file);
+            switch (damage)
+            {
+                case Damage.Truncated:
+                    File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+                    break;
+                case Damage.FlippedByte:
+                    var bytes = File.ReadAllBytes(path);
+                    bytes[bytes.Length / 2] ^= 0x40;
+                    File.WriteAllBytes(path, bytes);
+                    break;
+                case Damage.Deleted:
+                    File.Delete(path);
+                    break;
+                case Damage.Directory:
+                    File.Delete(path);
+                    Directory.CreateDirectory(path);
+                    break;
+                case Damage.ReadOnly:
+                    disk.ReadOnly.Add(Path.GetFullPath(path));
+                    break;
+            }
+        };
+
+    private static Action<string, FaultyFiles> Swap(string first, string second) =>
+        (folder, _) =>
+        {
+            var (a, b) = (Path.Combine(folder, first), Path.Combine(folder, second));
+            var bytes = File.ReadAllBytes(a);
+            File.Copy(b, a, overwrite: true);
+            File.WriteAllBytes(b, bytes);
+        };
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}
