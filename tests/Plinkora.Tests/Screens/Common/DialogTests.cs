@@ -88,18 +88,22 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void A_save_error_lets_the_player_go_on_unless_saving_has_stopped_working()
     {
-        (int Code, int? Text)[] cases =
+        (int Code, bool? IsSaveWritable, int? Text)[] cases =
         [
-            (1, 300004),
-            (9, 300004),
-            (10, 300005),
-            (19, 300005),
-            (35, null),
-            (20, 300006),
+            (1, null, 300004),
+            (9, null, 300004),
+            (10, null, 300005),
+            (19, null, 300005),
+            (35, null, null),
+            (20, null, 300006),
+            (4, true, 300004),
+            (4, false, 300006),
+            (21, false, 300006),
+            (21, true, 300007),
         ];
-        foreach (var (code, text) in cases)
+        foreach (var (code, isSaveWritable, text) in cases)
         {
-            _game.Open<MDataErrorPanel>(new MDataErrorPanel.ErrorCode(code));
+            _game.Open<MDataErrorPanel>(new MDataErrorPanel.ErrorCode(code, isSaveWritable));
             var view = _game.WaitFor<MDataErrorPanel, MDataErrorPanelView>();
             Assert.Equal(text is { } key ? KTools.GetLanguageText(key) : "", view.errordecs_text.Text);
 
@@ -109,6 +113,7 @@ public sealed class DialogTests : IDisposable
                 Uri.UnescapeDataString(_game.Platform.Opened[^1].OriginalString)
             );
 
+            // Only where nobody has found out whether the disk still takes the save is quitting the way on.
             var quits = code == 20;
             Assert.Equal(quits ? "Quit" : "Continue", view.right_text.Text);
             _game.Tap(view.right_button);
