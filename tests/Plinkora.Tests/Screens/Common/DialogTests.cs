@@ -95,11 +95,12 @@ public sealed class DialogTests : IDisposable
             (10, null, 300005),
             (19, null, 300005),
             (35, null, null),
-            (20, null, 300006),
             (4, true, 300004),
             (4, false, 300006),
             (21, false, 300006),
             (21, true, 300007),
+            // Last, since quitting leaves the panel open.
+            (20, null, 300006),
         ];
         foreach (var (code, isSaveWritable, text) in cases)
         {
