@@ -1,3 +1,5 @@
+using Plinkora.Data.Checks;
+
 namespace Plinkora.Data;
 
 public partial class MArchiveModule
@@ -97,8 +99,11 @@ public partial class MArchiveModule
     }
 
     /// <summary>Coins and levels also live in the preferences, from which a damaged save is repaired.</summary>
-    private int ReadMirrored(MTag tag, int fallback) =>
-        Math.Max(Preferences.GetInt(_tags[tag]), GetData(fallback, tag));
+    private int ReadMirrored(MTag tag, int fallback)
+    {
+        var (mirrored, saved) = (Preferences.GetInt(_tags[tag]), GetData(fallback, tag));
+        return SaveContents.IsPossible(tag, mirrored) ? Math.Max(mirrored, saved) : saved;
+    }
 
     private void WriteMirrored(MTag tag, int value)
     {

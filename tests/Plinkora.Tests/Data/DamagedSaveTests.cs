@@ -130,6 +130,27 @@ public class DamagedSaveTests : DataTest
         Assert.Equal(restored ? 2 : 0, StarsOf(SaveStore.Contents));
     }
 
+    [Theory]
+    [InlineData(true, 100000, 80, 0)]
+    [InlineData(true, 8, -5, 0)]
+    [InlineData(false, 100000, 80, 6)]
+    [InlineData(false, 0, 80, 6)]
+    public void Mirrors_that_no_save_could_hold_are_not_believed(
+        bool hasSave,
+        int mirroredLevels,
+        int mirroredCoins,
+        int code
+    )
+    {
+        Arrange(hasSave ? Good : null, backup: Good, mirrors: (mirroredLevels, mirroredCoins));
+
+        Assert.Equal(code, Check());
+
+        Host.Step();
+        Start();
+        Assert.Equal((8, 80), (Archive.UnlockedStageCount, Archive.GetCurrency()));
+    }
+
     private static int Check() => new MArchiveOpenCheckStrategy(Keys).CheckAndBackupArchiveData();
 
     private static int StarsOf(ValueSet values) =>

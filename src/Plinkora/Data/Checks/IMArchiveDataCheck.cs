@@ -7,15 +7,17 @@ public abstract class IMArchiveDataCheck(ICoreDataAccess coreData)
 
     protected readonly ICoreDataAccess _coreData = coreData;
 
+    /// <summary>Mirrors that no save could hold were not written by this game, and count as absent.</summary>
     protected bool HasMirrors =>
-        Preferences.Has(_coreData.GetPFCoinString()) && Preferences.Has(_coreData.GetPFUnlockStageCountString());
+        IsMirrored(_coreData.GetPFCoinString(), MTag.CoinsNumber)
+        && IsMirrored(_coreData.GetPFUnlockStageCountString(), MTag.UnlockStageCount);
 
     protected Progress Mirrored
     {
         get =>
             new(
-                Preferences.GetInt(_coreData.GetPFUnlockStageCountString(), FirstStage),
-                Preferences.GetInt(_coreData.GetPFCoinString())
+                ReadMirror(_coreData.GetPFUnlockStageCountString(), MTag.UnlockStageCount, FirstStage),
+                ReadMirror(_coreData.GetPFCoinString(), MTag.CoinsNumber, 0)
             );
         set
         {
@@ -104,6 +106,12 @@ public abstract class IMArchiveDataCheck(ICoreDataAccess coreData)
         if (!IsSaveReadable())
             SaveStore.Clear();
     }
+
+    private static bool IsMirrored(string key, MTag tag) =>
+        Preferences.Has(key) && SaveContents.IsPossible(tag, Preferences.GetInt(key));
+
+    private static int ReadMirror(string key, MTag tag, int fallback) =>
+        Preferences.GetInt(key, fallback) is var value && SaveContents.IsPossible(tag, value) ? value : fallback;
 
     /// <summary>The two values that must never be lost.</summary>
     protected readonly record struct Progress(int Stages, int Coins)

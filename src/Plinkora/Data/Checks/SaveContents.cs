@@ -20,11 +20,11 @@ public static class SaveContents
         [MTag.StageBlocksMessage] = IsRecord<StageBlocksMessage>,
         [MTag.StageAllMessageJson] = IsRecord<LevelsStateToJson>,
         [MTag.TransformDataSuccessToJson] = Is<int>,
-        [MTag.CoinsNumber] = (values, key) => values.Get(key, 0) >= 0,
+        [MTag.CoinsNumber] = (values, key) => IsPossible(MTag.CoinsNumber, values.Get(key, 0)),
         [MTag.IsRateFinish] = Is<bool>,
         [MTag.WatchADTimeUTC] = Is<DateTime>,
         [MTag.WatchADTimesDaily] = Is<int>,
-        [MTag.UnlockStageCount] = (values, key) => values.Get(key, FirstLevel) is >= FirstLevel and <= MostLevels,
+        [MTag.UnlockStageCount] = (values, key) => IsPossible(MTag.UnlockStageCount, values.Get(key, FirstLevel)),
         [MTag.DailyLoginDate] = (values, key) => MArchiveModule.IsLoginDate(values.Get(key, "")),
         [MTag.DailyLoginTrack] = Is<int>,
         [MTag.DailyGiftTrack] = Is<int>,
@@ -84,6 +84,15 @@ public static class SaveContents
         var stars = Json.TryRead<LevelsStateToJson>(record, out var levelsState) ? levelsState.StarsUpTo(levels) : 0;
         return new(levels, stars, values.Get(nameof(MTag.CoinsNumber), 0));
     }
+
+    /// <summary>Whether the diamonds or the open levels could be that many, wherever the number was stored.</summary>
+    public static bool IsPossible(MTag tag, int value) =>
+        tag switch
+        {
+            MTag.CoinsNumber => value >= 0,
+            MTag.UnlockStageCount => value is >= FirstLevel and <= MostLevels,
+            _ => true,
+        };
 
     /// <summary>The record that a save starts with.</summary>
     public static void StartLevelRecord() =>
