@@ -11,13 +11,15 @@ namespace Plinkora.Tests.Data;
 /// </summary>
 public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
 {
-    private const string Save = "save.dat";
-    private const string Backup = "save.dat.bak";
-    private const string Preferences = "preferences.dat";
-
-    private static readonly string ServerCopy = Path.Combine("accounts", ServerPathOf(First));
-
-    private static readonly string[] Files = [Save, Backup, Preferences, ServerCopy];
+    /// <summary>The save, its backup, the mirrors, the account's copy on the local server, and the key of the token.</summary>
+    private static readonly string[] Files =
+    [
+        "save.dat",
+        "save.dat.bak",
+        "preferences.dat",
+        Path.Combine("accounts", ServerPathOf(First)),
+        "device.key",
+    ];
 
     private enum Damage
     {
@@ -42,6 +44,7 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
     {
         var (baseline, old, latest) = MakeBaseline();
         Assert.True(AtLeast(latest, old) && !IsSame(latest, old));
+        Assert.All(Files, file => Assert.True(File.Exists(Path.Combine(baseline, file)), file));
         var cases = Files
             .SelectMany(_ => Enum.GetValues<Damage>(), (file, damage) => ($"{damage} {file}", Apply(file, damage)))
             .Concat(
