@@ -36,6 +36,9 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
         NewAndTold,
         OldAndTold,
         Lost,
+
+        /// <summary>Told, with quitting as the only way on.</summary>
+        Stopped,
         Crashed,
     }
 
@@ -51,6 +54,15 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
                 Files.SelectMany(
                     (first, i) => Files.Skip(i + 1),
                     (first, second) => ($"swapped {first} and {second}", Swap(first, second))
+                )
+            )
+            .Concat(
+                // A lost save in front of mirrors that say nothing true.
+                new[] { Damage.Truncated, Damage.FlippedByte, Damage.Deleted }.Select(damage =>
+                    (
+                        $"deleted {Files[0]} and {damage} {Files[2]}",
+                        Both(Apply(Files[0], Damage.Deleted), Apply(Files[2], damage))
+                    )
                 )
             )
             .ToList();
@@ -106,6 +118,8 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
             );
             var standing = StandingOf(game);
             var isTold = K.UIModule().IsPanelWillOpened<MDataErrorPanel>();
+            if (isTold && IsQuitOnly(game))
+                return (Outcome.Stopped, standing);
             game.Engine.Quit();
             if (IsSame(standing, latest))
                 return (isTold ? Outcome.NewAndTold : Outcome.New, standing);
@@ -116,6 +130,20 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
             return (Outcome.Crashed, null);
         }
     }
+
+    private static bool IsQuitOnly(HeadlessGame game) =>
+        game.WaitFor<MDataErrorPanel, MDataErrorPanelView>().right_text.Text
+        == KTools.GetLanguageText(TextKeys.SaveErrorQuit);
+
+    private static Action<string, FaultyFiles> Both(
+        Action<string, FaultyFiles> first,
+        Action<string, FaultyFiles> second
+    ) =>
+        (folder, disk) =>
+        {
+            first(folder, disk);
+            second(folder, disk);
+        };
 
     private static bool IsSame(Standing a, Standing b) => AtLeast(a, b) && AtLeast(b, a);
 

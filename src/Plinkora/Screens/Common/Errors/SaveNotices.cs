@@ -5,7 +5,7 @@ namespace Plinkora.Screens.Common;
 
 /// <summary>
 /// What the save-error panel tells the player after a check, once the disk has been asked whether it takes the save:
-/// a repair over a session that can never be written is no repair, and a failing backup alone stops nobody.
+/// a repair over a run that can never be written is no repair, and a failing backup alone stops nobody.
 /// </summary>
 public static class SaveNotices
 {
