@@ -16,7 +16,7 @@ public class DamagedSaveTests : DataTest
     {
         [Levels] = 8,
         [Coins] = 80,
-        [Record] = Json.Write(StarsOnLevel3()),
+        [Record] = Json.Write(StarsOnLevel3(2)),
     };
 
     public enum PreferencesFile
@@ -60,17 +60,32 @@ public class DamagedSaveTests : DataTest
         Assert.Equal(8, SaveStore.ReadFile(SaveStore.BackupPath).Get(Levels, 0));
     }
 
-    [Fact]
-    public void An_empty_save_never_replaces_a_backup_that_is_further_on()
+    [Theory]
+    [InlineData(1, 0, 200, false)]
+    [InlineData(9, 0, 80, false)]
+    [InlineData(8, 2, 50, false)]
+    [InlineData(8, 2, 80, true)]
+    [InlineData(8, 3, 10, true)]
+    [InlineData(9, 2, 10, true)]
+    public void After_a_level_the_backup_gives_way_only_to_a_save_as_far_on(
+        int levels,
+        int stars,
+        int coins,
+        bool replaces
+    )
     {
-        Arrange(save: new() { [Record] = Json.Write(new LevelsStateToJson()) }, backup: Good);
+        var save = new Dictionary<string, object>
+        {
+            [Levels] = levels,
+            [Coins] = coins,
+            [Record] = Json.Write(StarsOnLevel3(stars)),
+        };
+        Arrange(save, backup: Good);
 
-        Assert.Equal(0, Check());
-        Assert.Equal(new SaveProgress(8, 2, 80), SaveContents.ProgressOf(SaveStore.ReadFile(SaveStore.BackupPath)));
-
-        // After a level the same holds: a backup gives way only to a save as far on.
         Assert.Equal(0, new MArchiveGaimgCheckStrategy(Keys).CheckAndBackupArchiveData());
-        Assert.Equal(8, SaveStore.ReadFile(SaveStore.BackupPath).Get(Levels, 0));
+
+        var expected = replaces ? new SaveProgress(levels, stars, coins) : new SaveProgress(8, 2, 80);
+        Assert.Equal(expected, SaveContents.ProgressOf(SaveStore.ReadFile(SaveStore.BackupPath)));
     }
 
     [Theory]
@@ -156,10 +171,10 @@ public class DamagedSaveTests : DataTest
     private static int StarsOf(ValueSet values) =>
         Json.TryRead<LevelsStateToJson>(values.Get(Record, ""), out var levels) ? levels.GetLevelStars(3) : -1;
 
-    private static LevelsStateToJson StarsOnLevel3()
+    private static LevelsStateToJson StarsOnLevel3(int stars)
     {
         var levels = new LevelsStateToJson();
-        levels.ChageLevelStars(3, 2);
+        levels.ChageLevelStars(3, (uint)stars);
         return levels;
     }
 

@@ -79,15 +79,18 @@ public abstract class IMArchiveDataCheck(ICoreDataAccess coreData)
     protected static bool RestoreBackup() => IsUsable(SaveStore.BackupPath) && SaveStore.RestoreBackup();
 
     /// <summary>
-    /// Copies the save over the backup, unless the backup is further on: a save that was reset or left behind must not
-    /// cost the progress that the backup still holds.
+    /// Copies the save over the backup when it is as far on: a save that was reset or left behind must not cost the
+    /// progress that the backup still holds.
     /// </summary>
     protected static void BackUp()
     {
         var save = SaveContents.ProgressOf(SaveStore.Contents);
-        if (IsUsable(SaveStore.BackupPath) && SaveContents.ProgressOf(SaveStore.ReadFile(SaveStore.BackupPath)) > save)
+        if (
+            IsUsable(SaveStore.BackupPath)
+            && !save.IsAsFarOnAs(SaveContents.ProgressOf(SaveStore.ReadFile(SaveStore.BackupPath)))
+        )
         {
-            Log.Warning($"The backup is further on than the save ({save}) and is kept.");
+            Log.Warning($"The save ({save}) is not as far on as the backup, which is kept.");
             return;
         }
         SaveStore.Backup();

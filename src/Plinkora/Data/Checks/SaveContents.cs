@@ -76,7 +76,7 @@ public static class SaveContents
         return null;
     }
 
-    /// <summary>How far on a save is: a sound save never goes back in levels or stars, so they come first.</summary>
+    /// <summary>How far on a save is.</summary>
     public static SaveProgress ProgressOf(ValueSet values)
     {
         var levels = values.Get(nameof(MTag.UnlockStageCount), FirstLevel);
@@ -111,17 +111,14 @@ public static class SaveContents
         where T : class => values.Get(key, "") is "" || Json.TryRead<T>(values.Get(key, ""), out _);
 }
 
-/// <summary>Levels open, stars won and diamonds, compared in that order.</summary>
-public readonly record struct SaveProgress(int Levels, int Stars, int Diamonds) : IComparable<SaveProgress>
+/// <summary>Levels open, stars won and diamonds.</summary>
+public readonly record struct SaveProgress(int Levels, int Stars, int Diamonds)
 {
-    public int CompareTo(SaveProgress other) =>
-        (Levels, Stars, Diamonds).CompareTo((other.Levels, other.Stars, other.Diamonds));
-
-    public static bool operator <(SaveProgress left, SaveProgress right) => left.CompareTo(right) < 0;
-
-    public static bool operator >(SaveProgress left, SaveProgress right) => left.CompareTo(right) > 0;
-
-    public static bool operator <=(SaveProgress left, SaveProgress right) => left.CompareTo(right) <= 0;
-
-    public static bool operator >=(SaveProgress left, SaveProgress right) => left.CompareTo(right) >= 0;
+    /// <summary>
+    /// Neither levels nor stars behind; diamonds count only between equals in both, since they are spent in play.
+    /// </summary>
+    public bool IsAsFarOnAs(SaveProgress other) =>
+        Levels >= other.Levels
+        && Stars >= other.Stars
+        && (Levels > other.Levels || Stars > other.Stars || Diamonds >= other.Diamonds);
 }
