@@ -28,13 +28,20 @@ public sealed class DialogsTour : Tour
             game.Panel<MErrorTipPanel>().ShowError(MErrorTipsArgs.GetVideoADFailRewardTipsArgs())
         );
         foreach (
-            var (state, code) in new[]
+            var (state, code, isSaveWritable) in new (string, int, bool?)[]
             {
-                ("repaired", MErrorDefine.ERROR_OP_FORMAT_BP),
-                ("account", MErrorDefine.ERROR_NET_FORMAT_NO),
-                ("quit", MErrorDefine.ERROR_BP_IO),
+                ("repaired", MErrorDefine.ERROR_OP_FORMAT_BP, null),
+                ("account", MErrorDefine.ERROR_NET_FORMAT_NO, null),
+                ("quit", MErrorDefine.ERROR_BP_IO, null),
+                ("unsaved", MErrorDefine.ERROR_OP_NOFILE_BP, false),
+                ("backup", MErrorDefine.ERROR_BP_IO, true),
             }
         )
-            Shoot<MDataErrorPanel>(() => game.Open<MDataErrorPanel>(new MDataErrorPanel.ErrorCode(code)), state);
+        {
+            Shoot<MDataErrorPanel>(
+                () => game.Open<MDataErrorPanel>(new MDataErrorPanel.ErrorCode(code, isSaveWritable)),
+                state
+            );
+        }
     }
 }
