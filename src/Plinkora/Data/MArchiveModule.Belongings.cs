@@ -108,8 +108,14 @@ public partial class MArchiveModule
     private void WriteMirrored(MTag tag, int value)
     {
         SaveData(value, tag);
-        if (!IsSaveReplaced)
-            Preferences.SetInt(_tags[tag], value);
+        if (IsSaveReplaced)
+            return;
+        Preferences.SetInt(_tags[tag], value);
+
+        // The save reaches the disk first, so only a save from before these writes counts fewer than its mirrors.
+        var stamp = Math.Max(GetData(0, MTag.MirrorWrites), Preferences.GetInt(_tags[MTag.MirrorWrites])) + 1;
+        SaveData(stamp, MTag.MirrorWrites);
+        Preferences.SetInt(_tags[MTag.MirrorWrites], stamp);
     }
 
     private void WriteStreaks(int[] streaks)

@@ -54,4 +54,7 @@ public enum MTag
     MFGReceivedTrack = 64,
     MFGBalls = 65,
     MVideoSuperAim = 66,
+
+    /// <summary>Counts the writes of the preference mirrors; a save that counts fewer was left behind by them.</summary>
+    MirrorWrites = 67,
 }

@@ -8,6 +8,7 @@ public class DamagedSaveTests : DataTest
     private const string Coins = nameof(MTag.CoinsNumber);
     private const string Levels = nameof(MTag.UnlockStageCount);
     private const string Record = nameof(MTag.StageAllMessageJson);
+    private const string MirrorWrites = nameof(MTag.MirrorWrites);
 
     private static readonly PLKCoreDataAccess Keys = new();
 
@@ -117,32 +118,36 @@ public class DamagedSaveTests : DataTest
         );
     }
 
+    // The save spent down to 20 diamonds; "writes" counts the mirrors' writes that it has seen, of the 5 done.
     [Theory]
-    [InlineData(80, 8, 80, 80)]
-    [InlineData(60, 8, 50, 60)]
-    public void A_save_with_fewer_diamonds_than_their_mirror_is_left_behind_and_the_agreeing_copy_wins(
+    [InlineData(4, 80, 80, 3, 80, 2)]
+    [InlineData(4, 60, 50, 3, 60, 0)]
+    [InlineData(5, 80, 80, 0, 20, 0)]
+    [InlineData(6, 80, 80, 0, 20, 0)]
+    public void A_save_with_fewer_diamonds_than_their_mirror_is_left_behind_only_when_it_is_older_and_the_agreeing_copy_wins(
+        int writes,
         int mirroredCoins,
-        int backupLevels,
         int backupCoins,
-        int coins
+        int code,
+        int coins,
+        int stars
     )
     {
         var save = new Dictionary<string, object>(Good)
         {
             [Coins] = 20,
             [Record] = Json.Write(new LevelsStateToJson()),
+            [MirrorWrites] = writes,
         };
-        Arrange(
-            save,
-            backup: new(Good) { [Levels] = backupLevels, [Coins] = backupCoins },
-            mirrors: (8, mirroredCoins)
+        Arrange(save, backup: new(Good) { [Coins] = backupCoins }, mirrors: (8, mirroredCoins));
+        Preferences.SetInt(MirrorWrites, 5);
+
+        Assert.Equal(code, Check());
+
+        Assert.Equal(
+            (8, coins, stars),
+            (SaveStore.Get(Levels, 0), SaveStore.Get(Coins, 0), StarsOf(SaveStore.Contents))
         );
-
-        Assert.Equal(MErrorDefine.ERROR_OP_PARTLOSE, Check());
-
-        var restored = mirroredCoins == backupCoins;
-        Assert.Equal((8, coins), (SaveStore.Get(Levels, 0), SaveStore.Get(Coins, 0)));
-        Assert.Equal(restored ? 2 : 0, StarsOf(SaveStore.Contents));
     }
 
     [Theory]

@@ -98,9 +98,8 @@ public class MArchiveOpenCheckStrategy(ICoreDataAccess coreData) : IMArchiveData
         var (saved, mirrored) = (Saved, Mirrored);
         var isSound = Attempt(() =>
         {
-            if (saved.Stages == mirrored.Stages && saved.Coins < mirrored.Coins)
+            if (saved.Stages == mirrored.Stages && saved.Coins < mirrored.Coins && IsOlderThanMirrors())
             {
-                // Diamonds are written to the save before their mirror, so a save behind it was left behind.
                 Log.Warning("The save holds fewer diamonds than the preferences, and is older than they are.");
                 RestoreAgreeingBackup(mirrored);
                 RaiseToMirrors();
@@ -161,6 +160,10 @@ public class MArchiveOpenCheckStrategy(ICoreDataAccess coreData) : IMArchiveData
     }
 
     private int BackupStages() => IsUsable(SaveStore.BackupPath) ? ReadProgress(SaveStore.BackupPath).Stages : 0;
+
+    /// <summary>A save that spent diamonds just before a crash holds fewer than its mirrors, and yet is newer.</summary>
+    private static bool IsOlderThanMirrors() =>
+        SaveStore.Get(nameof(MTag.MirrorWrites), 0) < Preferences.GetInt(nameof(MTag.MirrorWrites));
 
     private void RaiseToMirrors() => Saved = Saved.AtLeast(Mirrored);
 }

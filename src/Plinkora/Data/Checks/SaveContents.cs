@@ -51,6 +51,7 @@ public static class SaveContents
         [MTag.MFGReceivedTrack] = Is<int[]>,
         [MTag.MFGBalls] = Is<int[]>,
         [MTag.MVideoSuperAim] = Is<int>,
+        [MTag.MirrorWrites] = Is<int>,
     };
 
     /// <summary>The first value that the game could not use; null for a sound save.</summary>
