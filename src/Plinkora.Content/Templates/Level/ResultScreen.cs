@@ -8,6 +8,12 @@ public sealed class ResultScreen() : PanelTemplate<MOverPanelView>("over_panel")
 {
     private const float StarsHeight = 136;
     private const float StarSpacing = 168;
+    private const float LevelHeight = -58;
+
+    // A lost level follows the revive, which can give up by itself under a finger that meant to go on. The free
+    // replay takes the place of its Continue, and the paid skip stands above, where the revive had no button.
+    private const float ReplayHeight = -244;
+    private const float SkipHeight = -80;
 
     protected override Node Build() =>
         Screen(
@@ -26,9 +32,13 @@ public sealed class ResultScreen() : PanelTemplate<MOverPanelView>("over_panel")
                 .Hidden()
                 .As(out View.yanhua_transform),
             Ribbon(Headline().As(out View.title_text)).At(0, 328).Playing(Motions.Bounce()).As(out View.title_image),
-            Stars().At(0, StarsHeight),
-            Heading().Tint(Theme.QuietText).At(0, -24).As(out View.stage_text),
-            Hero().At(0, -92).As(out View.sortindex_text),
+            Stars().At(0, StarsHeight).As(out View.stars_transform),
+            Group(
+                    Heading().Tint(Theme.QuietText).At(0, 34).As(out View.stage_text),
+                    Hero().At(0, -34).As(out View.sortindex_text)
+                )
+                .At(0, LevelHeight)
+                .As(out View.level_transform),
             Choices(
                     VideoButton(ButtonLabel().As(out View.video3s_text)).As(out View.video3s_button),
                     PrimaryButton(ButtonLabel().Says(TextKeys.NextLevel)).As(out View.next3s_button)
@@ -39,14 +49,18 @@ public sealed class ResultScreen() : PanelTemplate<MOverPanelView>("over_panel")
                     PrimaryButton(ButtonLabel().Says(TextKeys.NextLevel)).As(out View.next2s_button)
                 )
                 .As(out View.type2s_recttransform),
-            Choices(
+            Group(
                     SecondaryButton(
                             Heading(216).AlignLeft().Left(144).As(out View.skip_text),
                             Pill(152, 56, Diamonds(Number(60).As(out View.skip02_text))).Right(100)
                         )
+                        .At(0, SkipHeight)
                         .As(out View.skip_button),
-                    PrimaryButton(ButtonLabel().Says(TextKeys.ReplayLevel)).As(out View.replaysk_button)
+                    PrimaryButton(ButtonLabel().Says(TextKeys.ReplayLevel))
+                        .At(0, ReplayHeight)
+                        .As(out View.replaysk_button)
                 )
+                .Fill()
                 .As(out View.typeskip_recttransform),
             RoundButton("icon_home", 80).At(0, -520).As(out View.home_button),
             CoinPill(Number().As(out View.diamond_text), Theme.Card).TopLeft(116, 60).As(out View.shop_button),

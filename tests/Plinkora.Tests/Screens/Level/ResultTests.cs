@@ -127,19 +127,35 @@ public sealed class ResultTests : EndingTest
         Assert.True(Grid.isCanRevive);
     }
 
-    [Fact]
-    public void A_tap_just_after_the_revive_gave_up_by_itself_spends_nothing_on_the_skip()
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.7)]
+    [InlineData(1.5)]
+    [InlineData(4)]
+    public void Taps_where_the_revive_buttons_stood_spend_nothing_after_it_gave_up_by_itself(double late)
     {
-        Game.ReachFailLine(3);
+        var revive = Game.ReachFailLine(3);
         Archive.AddCurrency(1000);
         var diamonds = Archive.GetCurrency();
+        Rect[] stood =
+        [
+            PointerRouter.ScreenRectOf(revive.continue_button),
+            PointerRouter.ScreenRectOf(revive.cancel_button),
+        ];
 
+        Game.StepSeconds(MRevivePanel.TIME);
         var result = Game.WaitFor<MOverPanel, MOverPanelView>();
-        Game.Tap(PointerRouter.ScreenPositionOf(result.skip_button));
-        Game.StepSeconds(1);
+        Assert.DoesNotContain(stood, place => place.Overlaps(PointerRouter.ScreenRectOf(result.skip_button)));
 
+        Game.StepSeconds(late);
+        foreach (var place in stood)
+        foreach (var point in (Vector2[])[place.Center, place.Min + Vector2.One, place.Max - Vector2.One])
+        {
+            Game.Tap(point);
+            Game.Step(3);
+        }
+        Game.StepSeconds(1);
         Assert.Equal((diamonds, 3), (Archive.GetCurrency(), Archive.UnlockedStageCount));
-        Assert.True(result.skip_button.AcceptsClicks);
     }
 
     [Fact]

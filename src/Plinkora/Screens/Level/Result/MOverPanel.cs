@@ -12,6 +12,10 @@ public sealed partial class MOverPanel() : MGiftBoxPanel<MOverPanelView>("over_p
     private LevelResult _openArgs;
     private MOverThreeStarADProxy? _threeStarADProxy;
     private MOverNomalAdProxy? _nomalAdProxy;
+    private Vector2 _levelPlace;
+
+    /// <summary>How far the level's number rises into the empty stars' place on a loss, to make room for the skip.</summary>
+    private const float LostLevelRise = 168;
 
     public override void DoStart()
     {
@@ -21,6 +25,7 @@ public sealed partial class MOverPanel() : MGiftBoxPanel<MOverPanelView>("over_p
         BindButtons();
         _img_stars = [MV.star1_image, MV.star2_image, MV.star3_image];
         MV.yanhua_transform.Node.Active = false;
+        _levelPlace = MV.level_transform.AnchoredPosition;
         MM.Archive().onUpdateCoinText += OnUpdateCoins;
         _threeStarADProxy = new MOverThreeStarADProxy(MV);
         _nomalAdProxy = new MOverNomalAdProxy(MV);
@@ -86,6 +91,8 @@ public sealed partial class MOverPanel() : MGiftBoxPanel<MOverPanelView>("over_p
         MV.title_text.Text = KTools.GetLanguageText(isWon ? TextKeys.LevelWon : TextKeys.LevelLost);
         MV.title_image.Sprite = isWon ? _succeedSP : _failedSp;
         MV.rayround_recttransform.Node.Active = isWon;
+        MV.stars_transform.Node.Active = isWon;
+        MV.level_transform.AnchoredPosition = _levelPlace + (isWon ? Vector2.Zero : new Vector2(0, LostLevelRise));
     }
 
     private void Deal2ShowRewardPass()

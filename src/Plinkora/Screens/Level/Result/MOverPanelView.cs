@@ -12,6 +12,12 @@ public sealed class MOverPanelView : MGiftBoxPanelView
     public Image star2_image = null!;
     public Image star3_image = null!;
 
+    /// <summary>The empty stars, which a lost level does not show.</summary>
+    public LayoutRect stars_transform = null!;
+
+    /// <summary>The level's caption and number, which rise into the stars' place on a loss.</summary>
+    public LayoutRect level_transform = null!;
+
     /// <summary>The fireworks of a three-star win.</summary>
     public LayoutRect yanhua_transform = null!;
     public Label diamond_text = null!;

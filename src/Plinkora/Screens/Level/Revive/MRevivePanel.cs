@@ -8,7 +8,7 @@ public sealed class MRevivePanel() : MPanel("revive_panel")
     /// <summary>The one kind of offer: it costs neither diamonds nor a video.</summary>
     public const int FreeRevive = 2;
 
-    private const float TIME = 10;
+    public const float TIME = 10;
     private const float Idle = -1;
 
     private MRevivePanelView MV = null!;
