@@ -9,6 +9,9 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
     private const float BarWidth = 410;
     private const float TilesHeight = 22;
 
+    /// <summary>From the resting ball's top to the middle of the ball count above it.</summary>
+    private const float BallLabelGap = 26;
+
     /// <summary>The middle of the playfield's top row, which is empty between turns.</summary>
     private const float TopRow = 36;
 
@@ -51,9 +54,12 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
 
     private static Node SideBar() => Solid(Theme.Band).Blocking().Size(4000);
 
-    /// <summary>Under the floor, where no ball and no aim line crosses it. The game moves it with the launch point.</summary>
+    /// <summary>
+    /// Above the launch point, clear of the resting ball and of those that gather beside it. The game moves it with
+    /// the launch point.
+    /// </summary>
     private Node BallCount() =>
-        Group(SmallNumber(92).AlignLeft().Pivot(0.13f, 0.5f).As(out View.ballcount_text)).Top(24);
+        Group(SmallNumber(132).As(out View.ballcount_text)).Top(-(PlayfieldFrame.BallSize + BallLabelGap));
 
     private Node ScoreBar() =>
         Bar(BarWidth, Theme.Well)

@@ -46,15 +46,63 @@ public sealed class DisplayTests : HudTest
     public void The_ball_label_follows_the_launch_point_and_stays_on_the_screen()
     {
         foreach (
-            var (balls, extra, x, text) in new[] { (0, 3, 0, ""), (5, 0, -3.5f, "x5"), (120, 30, 3.5f, "x120+30") }
+            var (balls, extra, x, text) in new[]
+            {
+                (0, 3, 0, ""),
+                (5, 0, -3.5f, "x5"),
+                (9, 0, 1, "x9"),
+                (120, 30, 3.5f, "x120+30"),
+            }
         )
         {
             Panel.OnBallPositionChange(balls, extra, new Vector2(x, 0));
             Assert.Equal(text, Hud.ballcount_text.Text);
-            var left = PointerRouter.ScreenRectOf(Hud.ballcount_text).Min.X;
-            Assert.InRange(left, 0, 720 - Hud.ballcount_text.PreferredSize.X);
+            var written = TextRectOf(Hud.ballcount_text);
+            Assert.InRange(written.Min.X, 0, written.Max.X);
+            Assert.InRange(written.Max.X, written.Min.X, 720);
         }
-        Assert.Equal(new Vector2(280, 15), Vector2.Round(Hud.ballcount_text.Layout.AnchoredPosition));
+        var launch = Game.Field.gamingCamera.camera.WorldToScreen(new Vector2(1, 0));
+        Panel.OnBallPositionChange(9, 0, new Vector2(1, 0));
+        Assert.Equal(launch.X, TextRectOf(Hud.ballcount_text).Center.X, 1f);
+    }
+
+    [Fact]
+    public void The_ball_count_stands_above_the_launch_point_clear_of_the_balls_gathering_there()
+    {
+        var (launcher, camera) = (Game.Field.ballMgr, Game.Field.gamingCamera.camera);
+        Rect Drawn(Node ball)
+        {
+            var (centre, radius) = (camera.WorldToScreen(ball.Position), camera.WorldToScreen(Vector2.Zero));
+            var half = (camera.WorldToScreen(new Vector2(launcher.ballSize / 2, 0)) - radius).X;
+            return Rect.Between(centre - new Vector2(half), centre + new Vector2(half));
+        }
+
+        Game.Shoot(150);
+        var landed = 0;
+        for (var frame = 0; frame < 3000 && !Game.Field.isReady; frame++)
+        {
+            Game.Step();
+            var label = TextRectOf(Hud.ballcount_text);
+            var resting = Drawn(launcher.arrowBallTran);
+            foreach (var ball in launcher.BallsInPlay.Select(ball => Drawn(ball.transform)))
+            {
+                if (ball.Min.Y > resting.Max.Y)
+                    continue;
+                landed++;
+                Assert.False(ball.Overlaps(label), $"a ball at {ball} under the label at {label}");
+            }
+            Assert.False(resting.Overlaps(label));
+        }
+        Assert.True(Game.Field.isReady);
+        Assert.True(landed > 0);
+        Assert.True(TextRectOf(Hud.ballcount_text).Min.Y > Drawn(launcher.arrowBallTran).Max.Y);
+    }
+
+    /// <summary>Where the label's text is written, which is narrower than its box.</summary>
+    private static Rect TextRectOf(Label label)
+    {
+        var (box, size) = (PointerRouter.ScreenRectOf(label), label.PreferredSize);
+        return Rect.Between(box.Center - size / 2, box.Center + size / 2);
     }
 
     [Fact]

@@ -6,9 +6,8 @@ public sealed partial class MGamePanel
     /// <summary>The share of the level's best score at which the second star lights.</summary>
     public const float SecondStar = 0.7f;
 
-    /// <summary>The ball label stops this far from the playfield's right edge, and steps up there.</summary>
-    private const float BallLabelRoom = 80;
-    private const float BallLabelStep = 15;
+    /// <summary>The ball label keeps this far from the playfield's sides.</summary>
+    private const float BallLabelMargin = 8;
 
     private LayoutRect _rect_ballCount = null!;
     private Image[] _img_stars = [];
@@ -48,8 +47,8 @@ public sealed partial class MGamePanel
         if (!IsLaidOut)
             return;
         MoveGuideBall(point);
-        var (x, limit) = (ToCanvas(point.X), _worldWidth / 2 - BallLabelRoom);
-        _rect_ballCount.AnchoredPosition = x < limit ? new Vector2(x, 0) : new Vector2(limit, BallLabelStep);
+        var limit = Math.Max(0, _worldWidth / 2 - MV.ballcount_text.PreferredSize.X / 2 - BallLabelMargin);
+        _rect_ballCount.AnchoredPosition = new Vector2(Math.Clamp(ToCanvas(point.X), -limit, limit), 0);
     }
 
     public void OnAddSpeedControll(int speed)
