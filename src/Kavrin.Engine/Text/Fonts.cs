@@ -4,8 +4,8 @@ using SkiaSharp;
 
 namespace Kavrin.Engine.Text;
 
-/// <summary>A character as one typeface draws it. The advance is in ems.</summary>
-internal readonly record struct Glyph(SKTypeface Face, ushort Index, float Advance)
+/// <summary>A character as one typeface draws it, thickened when that face is lighter than asked. The advance is in ems.</summary>
+internal readonly record struct Glyph(SKTypeface Face, ushort Index, float Advance, bool Emboldened = false)
 {
     public bool IsMissing => Index == 0;
 }
@@ -15,6 +15,12 @@ public static class Fonts
 {
     /// <summary>Large enough that advances are not rounded noticeably.</summary>
     private const float MeasuringSize = 256;
+
+    /// <summary>
+    /// A fallback face this much lighter than the label's own is drawn thickened: a system may lack the heaviest
+    /// weights of its Chinese, Japanese and Korean fonts, and those letters must not look thinner than the Latin beside them.
+    /// </summary>
+    private const int ThickenBelow = 150;
 
     // Typefaces never change and are costly to find, so all engines share them.
     private static readonly SKTypeface[] BuiltIn = [.. Enum.GetValues<FontWeight>().Select(LoadBuiltIn)];
@@ -42,20 +48,21 @@ public static class Fonts
             return builtIn;
 
         var tag = LanguageTag(character, language);
+        var wanted = BuiltIn[(int)weight].FontStyle.Weight;
         if (
             LastFallback.TryGetValue((weight, tag), out var last)
-            && Measure(last, character) is { IsMissing: false } glyph
+            && Measure(last, character, wanted) is { IsMissing: false } glyph
         )
             return glyph;
 
-        var style = weight == FontWeight.Medium ? SKFontStyle.Normal : SKFontStyle.Bold;
+        var style = new SKFontStyle(wanted, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
         if (SKFontManager.Default.MatchCharacter("sans-serif", style, [tag], character.Value) is not { } face)
             return builtIn;
 
         // A font that was found for a mere symbol must not go on to supply the language's letters.
         if (Rune.IsLetter(character) && Scripts.IsEastAsian(character))
             LastFallback[(weight, tag)] = face;
-        return Measure(face, character);
+        return Measure(face, character, wanted);
     }
 
     private static string LanguageTag(Rune character, Language language) =>
@@ -68,12 +75,13 @@ public static class Fonts
             _ => "zh-CN",
         };
 
-    private static Glyph Measure(SKTypeface face, Rune character)
+    private static Glyph Measure(SKTypeface face, Rune character, int wantedWeight = 0)
     {
         using var font = new SKFont(face, MeasuringSize);
         (font.Hinting, font.LinearMetrics, font.Subpixel) = (SKFontHinting.None, true, true);
+        font.Embolden = face.FontStyle.Weight <= wantedWeight - ThickenBelow;
         var index = font.GetGlyph(character.Value);
-        return new Glyph(face, index, font.MeasureText([index]) / MeasuringSize);
+        return new Glyph(face, index, font.MeasureText([index]) / MeasuringSize, font.Embolden);
     }
 
     private static SKTypeface LoadBuiltIn(FontWeight weight)

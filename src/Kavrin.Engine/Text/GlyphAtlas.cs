@@ -42,7 +42,7 @@ internal sealed class GlyphAtlas
 
         using var font = new SKFont(glyph.Face, size);
         (font.Edging, font.Hinting) = (SKFontEdging.Antialias, SKFontHinting.Slight);
-        (font.Subpixel, font.EmbeddedBitmaps) = (true, false);
+        (font.Subpixel, font.EmbeddedBitmaps, font.Embolden) = (true, false, glyph.Emboldened);
         font.MeasureText([glyph.Index], out var ink);
         var box = SKRectI.Ceiling(ink, outwards: true);
         box.Inflate(Padding, Padding);

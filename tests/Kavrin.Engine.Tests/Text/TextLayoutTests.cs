@@ -1,4 +1,5 @@
 using System.Text;
+using SkiaSharp;
 
 namespace Kavrin.Engine.Tests.Text;
 
@@ -89,5 +90,29 @@ public sealed class TextLayoutTests : IDisposable
         Assert.NotEqual(chinese, Fonts.Find(new Rune('直'), FontWeight.Medium, Language.Japanese));
         Assert.True(Fonts.Find(new Rune('直'), FontWeight.Bold, Language.Chinese).Face.IsBold);
         Assert.False(chinese.Face.IsBold);
+    }
+
+    [Theory]
+    [InlineData("直", Language.Chinese)]
+    [InlineData("か", Language.Japanese)]
+    [InlineData("한", Language.Korean)]
+    public void Letters_from_a_system_font_grow_heavier_with_the_label_weight(string letter, Language language)
+    {
+        var inks = Enum.GetValues<FontWeight>()
+            .Select(weight => InkOf(letter, Fonts.Find(Rune.GetRuneAt(letter, 0), weight, language)))
+            .ToArray();
+
+        Assert.True(inks[0] < inks[1] && inks[1] < inks[2], string.Join(" < ", inks));
+    }
+
+    /// <summary>How much a glyph covers when drawn as the atlas draws it.</summary>
+    private static long InkOf(string letter, Glyph glyph)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(96, 96, SKColorType.Alpha8));
+        using var canvas = new SKCanvas(bitmap);
+        using var font = new SKFont(glyph.Face, 64) { Embolden = glyph.Emboldened };
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.DrawText(letter, 8, 76, SKTextAlign.Left, font, paint);
+        return bitmap.GetPixelSpan().ToArray().Sum(alpha => (long)alpha);
     }
 }
