@@ -12,7 +12,7 @@ public static class Theme
 
     /// <summary>Quiet buttons: help, cancel, pause, a secondary choice.</summary>
     public static readonly Color Raised = Palette.Quiet;
-    public static readonly Color Dim = new(0.04f, 0.04f, 0.05f, 0.86f);
+    public static readonly Color Dim = new(0.04f, 0.04f, 0.05f, 0.9f);
     public static readonly Color DeepDim = new(0.06f, 0.06f, 0.07f, 0.97f);
     public static readonly Color Shadow = new(1, 1, 1, 0.55f);
 
