@@ -14,6 +14,7 @@ public sealed class PreLevelDialog() : PanelTemplate<MGameStartPanelView>("games
     private const float PlayWidth = WellWidth - OfferWidth - 16;
     private const float OfferHeight = 128;
     private const int StripNumbers = 4;
+    private const float FadeHeight = 48;
 
     protected override Node Build()
     {
@@ -37,22 +38,43 @@ public sealed class PreLevelDialog() : PanelTemplate<MGameStartPanelView>("games
 
     private static Node PlayLabel() => ButtonLabel().Says(TextKeys.PlayLevel);
 
+    /// <summary>The layout over the well, which fades out at an edge beyond which more of it lies.</summary>
     private Node Preview() =>
-        ScrollList(
-                Group(
-                        Shapes(new Image(), new MGameStartBlockImageEffect { color32 = Theme.PreviewBlock })
-                            .As(out View.blocks_image),
-                        Ruling(),
-                        Props("preview_laser_column").As(out View.rayc_image),
-                        Props("preview_laser_row").As(out View.rayr_image),
-                        Props("preview_laser_cross").As(out View.raycr_image),
-                        Props("preview_scatter").As(out View.scatter_image),
-                        Props("preview_extra_ball").As(out View.addball_image)
-                    )
-                    .FromTop()
-                    .Across()
-            )
-            .As(out View.sv_scrollrect);
+        Group(
+            ScrollList(
+                    Group(
+                            Group(
+                                    Shapes(
+                                            new Image { Sprite = Gallery.Current["preview_block"] },
+                                            new MGameStartBlockImageEffect { color32 = Theme.PreviewBlock }
+                                        )
+                                        .As(out View.blocks_image),
+                                    Ruling(new PreviewRuling(), sprite: null),
+                                    Ruling(new PreviewJoints(), "preview_joint"),
+                                    Props("preview_laser_column").As(out View.rayc_image),
+                                    Props("preview_laser_row").As(out View.rayr_image),
+                                    Props("preview_laser_cross").As(out View.raycr_image),
+                                    Props("preview_scatter").As(out View.scatter_image),
+                                    Props("preview_extra_ball").As(out View.addball_image)
+                                )
+                                .Fill()
+                                .As(out View.layout_recttransform)
+                        )
+                        .FromTop()
+                        .Across()
+                )
+                .Fill()
+                .As(out View.sv_scrollrect),
+            Fade().Top(FadeHeight / 2).Across().As(out View.topfade_image),
+            Fade().Bottom(FadeHeight / 2).Across().Turned(180).As(out View.bottomfade_image)
+        );
+
+    private static Node Fade() =>
+        Picture("preview_fade")
+            .Tint(Theme.Well)
+            .Set<Image>(fade => fade.PreserveAspect = false)
+            .Height(FadeHeight)
+            .Hidden();
 
     private static Node Props(string sprite) =>
         Shapes(new Image { Sprite = Gallery.Current[sprite] }, new MGameStartPropImageEffect());
@@ -64,13 +86,14 @@ public sealed class PreLevelDialog() : PanelTemplate<MGameStartPanelView>("games
         return Group().Having(image).Having(effect).Size(0).Bottom(Cell / 2);
     }
 
-    private static Node Ruling()
+    /// <summary>Parts the blocks into cells over the whole layout, in the colour of the well.</summary>
+    private static Node Ruling(MeshModifier ruling, string? sprite)
     {
         const float side = (WellWidth - LayoutWidth) / 2;
-        return Group()
-            .Having(new Image { Color = Theme.Well, BlocksPointer = false })
-            .Having(new PreviewRuling())
-            .Fill(side, 0, side, Cell / 2);
+        var image = new Image { Color = Theme.Well, BlocksPointer = false };
+        if (sprite is not null)
+            image.Sprite = Gallery.Current[sprite];
+        return Group().Having(image).Having(ruling).Fill(side, 0, side, Cell / 2);
     }
 
     private Node Offer() =>

@@ -1,3 +1,4 @@
+using Plinkora.Playfield;
 using Plinkora.Screens.Level;
 
 namespace Plinkora.Tests.Screens.Level;
@@ -82,6 +83,42 @@ public sealed class PreviewTests : EndingTest
         Game.StepSeconds(2);
         Assert.Equal(scroll.Layout.Size, scroll.Content.Size);
         Assert.Equal(0, scroll.Content.AnchoredPosition.Y, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(3, 4)]
+    [InlineData(8, 9)]
+    public void A_layout_that_fits_shows_its_blocks_in_the_middle_of_the_well(int firstRow, int lastRow)
+    {
+        var types = new int[10, 9];
+        for (var row = firstRow; row <= lastRow; row++)
+            types[row, 4] = row == lastRow ? EntityTypes.ExtraBall : EntityTypes.Square;
+        var view = Preview(types);
+        Game.StepSeconds(1);
+
+        var foot = PointerRouter.ScreenRectOf(view.blocks_image).Center.Y;
+        var drawn = (types.GetLength(0) - 1 - lastRow, types.GetLength(0) - firstRow);
+        var middle = foot + (drawn.Item1 + drawn.Item2) * MGameStartPanel.bsize / 2f;
+        Assert.Equal(PointerRouter.ScreenRectOf(view.sv_scrollrect).Center.Y, middle, 1f);
+        Assert.False(view.topfade_image.Node.Active || view.bottomfade_image.Node.Active);
+    }
+
+    [Fact]
+    public void A_tall_layout_fades_out_at_each_edge_beyond_which_more_of_it_lies()
+    {
+        var view = Preview(new int[30, 9]);
+        Game.StepSeconds(1);
+        Assert.Equal((true, false), (view.topfade_image.Node.Active, view.bottomfade_image.Node.Active));
+
+        view.sv_scrollrect.VerticalNormalizedPosition = 0.5f;
+        Game.Step(2);
+        Assert.Equal((true, true), (view.topfade_image.Node.Active, view.bottomfade_image.Node.Active));
+
+        view.sv_scrollrect.VerticalNormalizedPosition = 1;
+        Game.Step(2);
+        Assert.Equal((false, true), (view.topfade_image.Node.Active, view.bottomfade_image.Node.Active));
+        Assert.True(view.topfade_image.Node.Parent!.IsActiveInScene);
     }
 
     private MGameStartPanelView Preview(int[,] types) =>

@@ -14,13 +14,48 @@ public sealed partial class MGameStartPanel
 
     private float _svHeight = 580;
 
-    private void ScrollToFirstLines(int rows)
+    /// <summary>Ignores a scroll of less than this share of the way at either end.</summary>
+    private const float EdgeSlack = 0.01f;
+
+    private void ScrollToFirstLines(int[,] grid)
     {
-        var height = (rows + 1) * bsize;
+        var height = (grid.GetLength(0) + 1) * bsize;
         var scroll = MV.sv_scrollrect;
         scroll.Content.SizeDelta = new Vector2(0, Math.Max(height, _svHeight));
         scroll.Content.AnchoredPosition = new Vector2(0, height - _svHeight);
+        MV.layout_recttransform.AnchoredPosition = new Vector2(0, height <= _svHeight ? CentringShift(grid) : 0);
+        ShowScrollEdges(scroll.NormalizedPosition);
     }
+
+    /// <summary>How far up a layout that fits must move for its blocks to stand in the middle of the well.</summary>
+    private float CentringShift(int[,] grid)
+    {
+        var drawn = Cells(grid).Where(cell => Draws(cell.Type)).Select(cell => cell.Area).ToList();
+        if (drawn.Count == 0)
+            return 0;
+        var (bottom, top) = (drawn.Min(area => area.Min.Y), drawn.Max(area => area.Max.Y));
+
+        // The layout's foot stands half a cell above the content's.
+        return _svHeight / 2 - (bsize / 2f + (bottom + top) / 2);
+    }
+
+    /// <summary>A soft edge shows where more of the layout lies beyond the well.</summary>
+    private void ShowScrollEdges(Vector2 position)
+    {
+        var scrolls = MV.sv_scrollrect.Content.Size.Y > _svHeight + 1;
+        MV.topfade_image.Node.Active = scrolls && position.Y < 1 - EdgeSlack;
+        MV.bottomfade_image.Node.Active = scrolls && position.Y > EdgeSlack;
+    }
+
+    private static bool Draws(int type) =>
+        IsSquare(type)
+        || type
+            is (>= EntityTypes.TriangleBL and <= EntityTypes.TriangleTL)
+                or EntityTypes.RowLaser
+                or EntityTypes.ColumnLaser
+                or EntityTypes.CrossLaser
+                or EntityTypes.ExtraBall
+                or EntityTypes.Scatter;
 
     private void CaculateVertForImageEffect()
     {

@@ -19,6 +19,7 @@ public sealed partial class MGameStartPanel() : MPanel("gamestart_panel", MPanel
         MV.play_button.Clicked += OnPlayGame;
         MV.play2_button.Clicked += OnPlayGame;
         MV.addball_button.Clicked += OnWantToWatchAds;
+        MV.sv_scrollrect.ValueChanged += ShowScrollEdges;
 
         Label[] numbers = [.. MV.addnum_recttransform.Node.GetAllBelow<Label>()];
         foreach (var (index, number) in numbers.Index())
@@ -35,7 +36,7 @@ public sealed partial class MGameStartPanel() : MPanel("gamestart_panel", MPanel
         if (RecordOrClose<MGameStartPanelArgs>(args) is not { } record)
             return;
         DrawOffer();
-        ScrollToFirstLines(record.typeArrays.GetLength(0));
+        ScrollToFirstLines(record.typeArrays);
     }
 
     public override void Opened()

@@ -5,6 +5,11 @@ public sealed class MGameStartPanelView : KUIView
 {
     public Label title_text = null!;
     public ScrollView sv_scrollrect = null!;
+
+    /// <summary>The blocks, props and ruling together, which a layout that fits is moved by to sit in the middle.</summary>
+    public LayoutRect layout_recttransform = null!;
+    public Image topfade_image = null!;
+    public Image bottomfade_image = null!;
     public Image blocks_image = null!;
     public Image rayc_image = null!;
     public Image rayr_image = null!;

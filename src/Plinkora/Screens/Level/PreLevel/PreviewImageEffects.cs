@@ -79,3 +79,24 @@ public sealed class PreviewRuling : MeshModifier
         mesh.AddQuad(Rect.Between(from - rim, to + rim), Vector2.Zero, Vector2.One, Color.White);
     }
 }
+
+/// <summary>Rounds the corners of the cells where the ruling's lines cross, with the picture of one crossing.</summary>
+public sealed class PreviewJoints : MeshModifier
+{
+    private const float Side = 20;
+
+    public override void ModifyMesh(Mesh mesh)
+    {
+        mesh.Clear();
+        var area = Node.Require<LayoutRect>().LocalRect;
+        var half = new Vector2(Side / 2);
+        for (var x = area.Min.X; x <= area.Max.X; x += MGameStartPanel.bsize)
+        for (var y = area.Min.Y; y <= area.Max.Y; y += MGameStartPanel.bsize)
+            mesh.AddQuad(
+                Rect.Between(new Vector2(x, y) - half, new Vector2(x, y) + half),
+                Vector2.Zero,
+                Vector2.One,
+                Color.White
+            );
+    }
+}
