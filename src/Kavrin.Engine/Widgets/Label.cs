@@ -49,6 +49,9 @@ public sealed class Label : Graphic
 
     public bool Overflows => Block.Overflows;
 
+    /// <summary>The size that the text is written at, once shrunk to its room.</summary>
+    public float ShownFontSize => Block.FontSize;
+
     public bool BreaksWord => Block.BreaksWord;
 
     public bool HasMissingGlyphs => Block.HasMissingGlyphs;

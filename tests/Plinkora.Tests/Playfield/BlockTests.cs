@@ -152,4 +152,37 @@ public sealed class BlockTests : PlayfieldTest
             return true;
         }
     }
+
+    [Fact]
+    public void Numbers_on_triangles_keep_a_readable_size_within_the_shape()
+    {
+        Play(@"/100 100\ \999 999/ /99 7\ 100 . .");
+
+        foreach (var block in Grid.LiveBlocks.Where(block => block is TriangleBlock))
+        {
+            var label = block.uiComp!.num_text;
+            Assert.InRange(label.ShownFontSize, block.num >= 100 ? 22 : 28, 40);
+
+            // The digits' ink, in world units from the cell's middle, must stay inside the drawn triangle.
+            var corner = block.uiComp.sceneobject!.LocalPosition;
+            var half = new Vector2(label.PreferredSize.X, label.ShownFontSize * 0.72f) / 2 * label.Node.LocalScale.X;
+            foreach (
+                var point in (Vector2[])
+                    [
+                        corner - half,
+                        corner + half,
+                        corner + half * new Vector2(1, -1),
+                        corner + half * new Vector2(-1, 1),
+                    ]
+            )
+            {
+                Assert.InRange(Math.Max(Math.Abs(point.X), Math.Abs(point.Y)), 0, 0.38f);
+                Assert.True(
+                    Vector2.Dot(point, new Vector2(Math.Sign(corner.X), Math.Sign(corner.Y))) > 0,
+                    $"{block.num} at {point}"
+                );
+            }
+        }
+        Assert.Equal(40, BlockAt(5, 6).uiComp!.num_text.ShownFontSize);
+    }
 }

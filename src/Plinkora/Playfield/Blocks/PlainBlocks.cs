@@ -8,7 +8,12 @@ public class SquareBlock(int number, int row, int column, BaseBlockMgr manager, 
 public abstract class TriangleBlock : PlinxBlock
 {
     private const float LabelShift = 0.2f;
-    private static readonly Vector2 LabelRoom = new(36, 29);
+
+    /// <summary>
+    /// As wide as the cell's edge allows at that place, so that three digits keep a readable size; it is the
+    /// hypotenuse that limits the height.
+    /// </summary>
+    private static readonly Vector2 LabelRoom = new(40, 29);
 
     /// <param name="corner">Where the right angle is: -1 or 1 on each axis.</param>
     protected TriangleBlock(
