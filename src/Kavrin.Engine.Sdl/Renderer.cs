@@ -16,17 +16,17 @@ internal sealed unsafe class Renderer : IDisposable
 
     public string? Name => SDL_GetRendererName(_handle);
 
-    /// <summary>Shows the list in that area of the window, with black around it.</summary>
+    /// <summary>
+    /// Shows the list in that area of the window. The bars around it take the colour that the stage is cleared to,
+    /// so that a wide or maximised window reads as the game's own.
+    /// </summary>
     public void Present(DrawList list, Rect area)
     {
         var viewport = ToSdl(area);
         SDL_SetRenderViewport(_handle, &viewport);
         SDL_SetRenderClipRect(_handle, null);
-        SDL_SetRenderDrawColorFloat(_handle, 0, 0, 0, 1);
-        SDL_RenderClear(_handle);
-        SDL_SetRenderDrawBlendMode(_handle, SDL_BlendMode.SDL_BLENDMODE_NONE);
         SDL_SetRenderDrawColorFloat(_handle, list.Background.R, list.Background.G, list.Background.B, 1);
-        SDL_RenderFillRect(_handle, null);
+        SDL_RenderClear(_handle);
 
         foreach (ref readonly var batch in list.Batches)
             Draw(list, batch);
