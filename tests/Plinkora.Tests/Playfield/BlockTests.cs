@@ -185,4 +185,29 @@ public sealed class BlockTests : PlayfieldTest
         }
         Assert.Equal(40, BlockAt(5, 6).uiComp!.num_text.ShownFontSize);
     }
+
+    [Theory]
+    [InlineData("-1-", 27, 0)]
+    [InlineData("-999-", 27, 0)]
+    [InlineData("|88|", 0, 23)]
+    [InlineData("|999|", 0, 23)]
+    [InlineData("+999+", 27, 23)]
+    [InlineData("+5+", 27, 23)]
+    [InlineData("(999)", 0, 0, 28)]
+    [InlineData("(7)", 0, 0, 28)]
+    public void A_bomb_number_keeps_clear_of_its_arrows(string bomb, float sideTips, float endTips, float ring = 0)
+    {
+        Play($". . . . {bomb} . . . .");
+        var label = BlockAt(5, 4).uiComp!.num_text;
+        var half = new Vector2(label.PreferredSize.X, label.ShownFontSize * 0.72f) / 2;
+
+        const float clearance = 4;
+        if (ring > 0)
+            Assert.InRange(half.Length(), 0, ring - clearance);
+        if (sideTips > 0)
+            Assert.InRange(half.X, 0, sideTips - clearance);
+        if (endTips > 0)
+            Assert.InRange(half.Y, 0, endTips - clearance);
+        Assert.InRange(label.ShownFontSize, 22, 40);
+    }
 }

@@ -3,8 +3,12 @@ namespace Plinkora.Playfield;
 /// <summary>A block that takes others with it when it breaks. Bombs among those go off in turn.</summary>
 public abstract class BombBlock : PlinxBlock
 {
-    /// <summary>What the bomb's mark leaves for the number.</summary>
-    private static readonly Vector2 LabelRoom = new(54, FieldLabels.FontSize);
+    // What each mark leaves for the number, a few units clear of it: the arrows' tips stand 27 units from the
+    // middle at the sides and 23 at the top and bottom, and the round bomb's ring 28 all round.
+    protected static readonly Vector2 BetweenSideArrows = new(44, FieldLabels.FontSize);
+    protected static readonly Vector2 BetweenEndArrows = new(54, 36);
+    protected static readonly Vector2 BetweenAllArrows = new(44, 36);
+    protected static readonly Vector2 InsideRing = new(42, FieldLabels.FontSize);
 
     protected BombBlock(
         int number,
@@ -13,9 +17,10 @@ public abstract class BombBlock : PlinxBlock
         int entityType,
         BaseBlockMgr manager,
         GamingScene scene,
-        int key
+        int key,
+        Vector2 labelRoom
     )
-        : base(number, row, column, entityType, manager, scene, key) => uiComp?.Place(Vector2.Zero, LabelRoom);
+        : base(number, row, column, entityType, manager, scene, key) => uiComp?.Place(Vector2.Zero, labelRoom);
 
     protected abstract int BlastEffect { get; }
 
@@ -36,7 +41,7 @@ public abstract class BombBlock : PlinxBlock
 
 /// <summary>Breaks its row.</summary>
 public class RowBoomBlock(int number, int row, int column, BaseBlockMgr manager, GamingScene scene)
-    : BombBlock(number, row, column, EntityTypes.RowBomb, manager, scene, BlockKeys.RowBomb)
+    : BombBlock(number, row, column, EntityTypes.RowBomb, manager, scene, BlockKeys.RowBomb, BetweenSideArrows)
 {
     protected override int BlastEffect => Effects.RowBomb;
 
@@ -45,7 +50,7 @@ public class RowBoomBlock(int number, int row, int column, BaseBlockMgr manager,
 
 /// <summary>Breaks its column.</summary>
 public class ColumnBoom(int number, int row, int column, BaseBlockMgr manager, GamingScene scene)
-    : BombBlock(number, row, column, EntityTypes.ColumnBomb, manager, scene, BlockKeys.ColumnBomb)
+    : BombBlock(number, row, column, EntityTypes.ColumnBomb, manager, scene, BlockKeys.ColumnBomb, BetweenEndArrows)
 {
     protected override int BlastEffect => Effects.ColumnBomb;
 
@@ -56,7 +61,7 @@ public class ColumnBoom(int number, int row, int column, BaseBlockMgr manager, G
 
 /// <summary>Breaks its row and then its column.</summary>
 public class DoubleBoomBlock(int number, int row, int column, BaseBlockMgr manager, GamingScene scene)
-    : BombBlock(number, row, column, EntityTypes.CrossBomb, manager, scene, BlockKeys.CrossBomb)
+    : BombBlock(number, row, column, EntityTypes.CrossBomb, manager, scene, BlockKeys.CrossBomb, BetweenAllArrows)
 {
     protected override int BlastEffect => Effects.CrossBomb;
 
@@ -69,7 +74,7 @@ public class DoubleBoomBlock(int number, int row, int column, BaseBlockMgr manag
 
 /// <summary>Breaks the eight cells around it.</summary>
 public class RoundBoomBlock(int number, int row, int column, BaseBlockMgr manager, GamingScene scene)
-    : BombBlock(number, row, column, EntityTypes.RoundBomb, manager, scene, BlockKeys.RoundBomb)
+    : BombBlock(number, row, column, EntityTypes.RoundBomb, manager, scene, BlockKeys.RoundBomb, InsideRing)
 {
     protected override int BlastEffect => Effects.RoundBomb;
 
