@@ -123,7 +123,9 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
 
     private Node FreezeTip()
     {
-        var (parked, shown) = (MGamePanel.ParkedTip with { Y = -TopRow }, new Vector2(0, -TopRow));
+        // The words stand right of the pill's middle, clear of its icon, and the pill in the middle of the screen.
+        const float iconRoom = 20;
+        var (parked, shown) = (MGamePanel.ParkedTip with { Y = -TopRow }, new Vector2(iconRoom, -TopRow));
         var show = new AnimationClip()
             .Position("", (0, parked), (0.4f, shown, Ease.OutBack))
             .Alpha("", (0, 0), (0.2f, 1));
@@ -132,7 +134,7 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
             .Alpha("", (0.1f, 1), (0.3f, 0));
         return Caption(300)
             .Tint(Theme.Ice)
-            .With(Pill(380, 52, Icon("img_prop_d", 40).Left(28)).Tint(Theme.Ice.WithAlpha(0.16f)).At(-20, 0))
+            .With(Pill(380, 52, Icon("img_prop_d", 40).Left(28)).Tint(Theme.Ice.WithAlpha(0.16f)).At(-iconRoom, 0))
             .Top(0)
             .Having(new CanvasGroup { Alpha = 0 })
             .Animated(

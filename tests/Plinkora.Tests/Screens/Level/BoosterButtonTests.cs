@@ -103,6 +103,19 @@ public sealed class BoosterButtonTests : HudTest
     }
 
     [Fact]
+    public void The_freeze_tip_stands_in_the_middle_of_the_playfield_whether_or_not_play_is_sped_up()
+    {
+        Game.UseBooster(Boosters.Freeze);
+        Game.StepSeconds(0.6);
+        var pill = Hud.timeprop_text.Node.Children.Select(child => child.Get<Image>()).OfType<Image>().First();
+        Assert.False(Hud.addSpeed_image.Node.Active);
+        Assert.Equal(360, PointerRouter.ScreenRectOf(pill).Center.X, 1f);
+
+        Panel.OnAddSpeedControll(2);
+        Assert.False(PointerRouter.ScreenRectOf(Hud.addSpeed_image).Overlaps(PointerRouter.ScreenRectOf(pill)));
+    }
+
+    [Fact]
     public void A_step_back_that_returns_the_temporary_balls_keeps_their_button_off()
     {
         Game.UseBooster(Boosters.ExtraBalls);
