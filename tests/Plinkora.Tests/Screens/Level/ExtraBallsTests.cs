@@ -112,6 +112,33 @@ public sealed class ExtraBallsTests : EndingTest
     }
 
     [Fact]
+    public void The_strip_numbers_fade_toward_the_edges_of_their_window_rather_than_being_cut()
+    {
+        var view = Game.PreviewLevel(2);
+        var window = view.addnum_recttransform.Size.Y / 2;
+        var (resting, atEdge) = (0, 0);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Game.Step();
+            foreach (var number in view.addnum_recttransform.Node.GetAllBelow<Label>())
+            {
+                var distance = Math.Abs(number.Layout.AnchoredPosition.Y);
+                if (distance < 0.1f)
+                {
+                    resting++;
+                    Assert.Equal(1, number.Color.A);
+                }
+                else if (distance >= window)
+                {
+                    atEdge++;
+                    Assert.InRange(number.Color.A, 0, 0.2f);
+                }
+            }
+        }
+        Assert.True(resting > 0 && atEdge > 0);
+    }
+
+    [Fact]
     public void The_counts_are_drawn_with_their_odds()
     {
         static double[] Shares(IGetAddBallCountStrategy strategy, params (int Least, int Most)[] bands)

@@ -7,9 +7,13 @@ public sealed partial class MGameStartPanel() : MPanel("gamestart_panel", MPanel
     private const int StripSpeed = 200;
     private const int StripStep = 5;
 
+    /// <summary>A number of the strip fades out over this distance from the middle of its window, which is smaller.</summary>
+    private const float StripFadeReach = 34;
+
     private MGameStartPanelView MV = null!;
     private MRookieRollingController? mRollingMoveComp;
     private MGameStartPanelArgs? panelargs;
+    private Label[] _stripNumbers = [];
 
     public override void DoStart()
     {
@@ -21,7 +25,7 @@ public sealed partial class MGameStartPanel() : MPanel("gamestart_panel", MPanel
         MV.addball_button.Clicked += OnWantToWatchAds;
         MV.sv_scrollrect.ValueChanged += ShowScrollEdges;
 
-        Label[] numbers = [.. MV.addnum_recttransform.Node.GetAllBelow<Label>()];
+        Label[] numbers = _stripNumbers = [.. MV.addnum_recttransform.Node.GetAllBelow<Label>()];
         foreach (var (index, number) in numbers.Index())
             number.Text = KTools.NumberText((index + 1) * StripStep);
         LayoutRect[] items = [.. numbers.Select(number => number.Layout)];
@@ -56,6 +60,17 @@ public sealed partial class MGameStartPanel() : MPanel("gamestart_panel", MPanel
     {
         base.DoUpdate();
         mRollingMoveComp?.DoUpdate();
+        FadeStripEdges();
+    }
+
+    /// <summary>The numbers roll in and out softly rather than being cut at the window's edges.</summary>
+    private void FadeStripEdges()
+    {
+        foreach (var number in _stripNumbers)
+        {
+            var distance = Math.Abs(number.Layout.AnchoredPosition.Y);
+            number.Color = number.Color with { A = Math.Clamp(1 - distance / StripFadeReach, 0, 1) };
+        }
     }
 
     public override void DoDestroy()
