@@ -7,7 +7,6 @@ public sealed class Button : PointerListener
     private const float EaseRate = 28;
 
     private static readonly Look Resting = new(Brightness: 1, Sink: 0);
-    private static readonly Look Hovered = new(Brightness: 1.12f, Sink: -1);
     private static readonly Look Pressed = new(Brightness: 0.86f, Sink: 4);
     private static readonly Look Disabled = new(Brightness: 1, Sink: 0, Overall: 0.6f);
 
@@ -29,6 +28,14 @@ public sealed class Button : PointerListener
     [Stored]
     public Node? Face { get; set; }
 
+    /// <summary>How much brighter the face is drawn under the pointer; a bright face needs more to show it.</summary>
+    [Stored]
+    public float HoverBrightness { get; set; } = 1.12f;
+
+    /// <summary>How far the face rises under the pointer, in its own units.</summary>
+    [Stored]
+    public float HoverLift { get; set; } = 1;
+
     /// <summary>The picture that the game tints or swaps.</summary>
     [Stored]
     public Image? Image { get; set; }
@@ -48,7 +55,7 @@ public sealed class Button : PointerListener
                 return Resting;
             if (router.Pressed == Node)
                 return Pressed;
-            return Pointer.IsHeld ? Resting : Hovered;
+            return Pointer.IsHeld ? Resting : new Look(HoverBrightness, -HoverLift);
         }
     }
 

@@ -67,6 +67,10 @@ public static partial class Pieces
     public static Node ScrollList(Node content) =>
         Solid(Color.Clear).Blocking().Clipping().With(content).Having(new ScrollView { Content = content.Layout });
 
+    /// <summary>Softens the edge of a list where it scrolls: opaque at the top, clear at the bottom.</summary>
+    public static Node EdgeFade(Color ground, float height = Theme.EdgeFadeHeight) =>
+        Picture("kit_fade").Tint(ground).Set<Image>(fade => fade.PreserveAspect = false).Height(height);
+
     /// <summary>The thin rounded track of a progress bar.</summary>
     public static Node Bar(float width, Color color, float height = 16) =>
         Shape("kit_bar", color, height / 16).Size(width, height);

@@ -16,6 +16,9 @@ public static class Theme
     public static readonly Color DeepDim = new(0.06f, 0.06f, 0.07f, 0.97f);
     public static readonly Color Shadow = new(1, 1, 1, 0.55f);
 
+    /// <summary>How far a list's content fades out where it scrolls under an edge.</summary>
+    public const float EdgeFadeHeight = 48;
+
     public static readonly Color Text = Palette.Text;
     public static readonly Color QuietText = Palette.QuietText;
     public static readonly Color DarkText = Palette.DarkText;

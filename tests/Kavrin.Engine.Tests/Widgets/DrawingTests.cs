@@ -58,6 +58,32 @@ public class DrawingTests : WidgetScene
         Assert.Equal((Color.White, Color.Black), (ColorAt(shownX, y), ColorAt(hiddenX, y)));
     }
 
+    [Theory]
+    [InlineData(1.12f, 1)]
+    [InlineData(1.25f, 5)]
+    public void A_button_under_the_pointer_brightens_and_rises_by_its_own_amounts(float brightness, float lift)
+    {
+        var face = Box(Canvas.Node, 100, 100);
+        face.Add(new Image { Color = new Color(0.5f, 0.5f, 0.5f) });
+        face.Add(
+            new Button
+            {
+                Face = face,
+                HoverBrightness = brightness,
+                HoverLift = lift,
+            }
+        );
+        Host.Step();
+        var resting = ColorAt(0, 0).R;
+
+        Host.MoveTo(Middle);
+        Host.Step(30);
+
+        Assert.Equal(resting * brightness, ColorAt(0, 0).R, 0.01f);
+        Assert.Equal(Color.Black, ColorAt(0, -50 + lift - 0.5f));
+        Assert.NotEqual(Color.Black, ColorAt(0, 50 + lift - 0.5f));
+    }
+
     [Fact]
     public void An_image_keeps_its_sprites_proportions_or_takes_its_size()
     {

@@ -14,7 +14,6 @@ public sealed class PreLevelDialog() : PanelTemplate<MGameStartPanelView>("games
     private const float PlayWidth = WellWidth - OfferWidth - 16;
     private const float OfferHeight = 128;
     private const int StripNumbers = 4;
-    private const float FadeHeight = 48;
 
     protected override Node Build()
     {
@@ -65,16 +64,14 @@ public sealed class PreLevelDialog() : PanelTemplate<MGameStartPanelView>("games
                 )
                 .Fill()
                 .As(out View.sv_scrollrect),
-            Fade().Top(FadeHeight / 2).Across().As(out View.topfade_image),
-            Fade().Bottom(FadeHeight / 2).Across().Turned(180).As(out View.bottomfade_image)
+            EdgeFade(Theme.Well).Top(Theme.EdgeFadeHeight / 2).Across().Hidden().As(out View.topfade_image),
+            EdgeFade(Theme.Well)
+                .Bottom(Theme.EdgeFadeHeight / 2)
+                .Across()
+                .Turned(180)
+                .Hidden()
+                .As(out View.bottomfade_image)
         );
-
-    private static Node Fade() =>
-        Picture("preview_fade")
-            .Tint(Theme.Well)
-            .Set<Image>(fade => fade.PreserveAspect = false)
-            .Height(FadeHeight)
-            .Hidden();
 
     private static Node Props(string sprite) =>
         Shapes(new Image { Sprite = Gallery.Current[sprite] }, new MGameStartPropImageEffect());

@@ -10,10 +10,15 @@ public sealed class LevelMap() : PanelTemplate<MChallengePanelView>("challenge_p
     private const float MenuHeight = 224;
     private const float CaptionWidth = 168;
 
+    /// <summary>Short enough to leave the first row, which its padding keeps off the edge, untouched at rest.</summary>
+    private const float EdgeFadeHeight = 20;
+
     protected override Node Build() =>
         Screen(
             Backdrop().Tint(Theme.Well),
             ScrollList(Group().FromTop()).Fill(0, BandHeight, 0, MenuHeight).As(out View.scroll_scrollrect),
+            EdgeFade(Theme.Well, EdgeFadeHeight).Top(BandHeight + EdgeFadeHeight / 2).Across(),
+            EdgeFade(Theme.Well, EdgeFadeHeight).Bottom(MenuHeight + EdgeFadeHeight / 2).Across().Turned(180),
             Totals().As(out View.top_recttransform),
             BottomBand(MenuHeight, Menu().At(0, 24)).Across(),
             Disc(104, Theme.Backdrop, Disc(88, Theme.Gold, Icon("icon_locate", 52).Tint(Theme.DarkText)))
@@ -57,12 +62,17 @@ public sealed class LevelMap() : PanelTemplate<MChallengePanelView>("challenge_p
 /// <summary>As tall as a row with its padding, which keeps the first row clear of the list's edge.</summary>
 public sealed class LevelCell() : ComponentTemplate<MChallCompView>(MChallComp.Template)
 {
+    // A tile is bright already, so the pointer lights and lifts it more than a button.
+    private const float HoverBrightness = 1.25f;
+    private const float HoverLift = 5;
+
     protected override Node Build() =>
         Group(
                 Glow(200, Theme.Text, 0.5f).Playing(Motions.Breathe(1.12f)).As(out View.glow_image),
                 Picture(MSpriteAtlasKey.LevelNotWon)
                     .With(Heading(92).As(out View.num_text))
                     .Pressable()
+                    .Set<Button>(tile => (tile.HoverBrightness, tile.HoverLift) = (HoverBrightness, HoverLift))
                     .As(out View.state_image)
                     .As(out View.play_button)
             )
