@@ -62,6 +62,29 @@ public sealed class RatingTests : EndingTest
         Assert.Equal((true, false), (Archive.IsRate, Game.IsOpen<MRatePanel>()));
     }
 
+    [Fact]
+    public void A_prompt_after_a_revive_that_gave_up_by_itself_has_no_choice_where_its_buttons_stood()
+    {
+        var revive = Game.ReachFailLine(15);
+        Rect[] stood =
+        [
+            PointerRouter.ScreenRectOf(revive.continue_button),
+            PointerRouter.ScreenRectOf(revive.cancel_button),
+        ];
+        Game.StepSeconds(MRevivePanel.TIME);
+        var prompt = Game.WaitFor<MRatePanel, MRatePanelView>();
+        foreach (
+            var choice in (Button[])[prompt.close_button, prompt.left_button, prompt.right_button, prompt.center_button]
+        )
+            Assert.DoesNotContain(stood, place => place.Overlaps(PointerRouter.ScreenRectOf(choice)));
+
+        foreach (var place in stood)
+            Game.Tap(place.Center);
+        Game.StepSeconds(1);
+        Assert.Equal((false, true), (Archive.IsRate, Game.IsOpen<MRatePanel>()));
+        Assert.Empty(Game.Platform.Opened);
+    }
+
     private bool IsAskedAfter(int level)
     {
         Game.WinWithStars(level, stars: 1);
