@@ -38,15 +38,69 @@ public sealed class ConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData("5", 10, 5)]
-    [InlineData("500", 100, 500)]
-    [InlineData("-1", 10, 1)]
-    [InlineData("NaN", 10, 1)]
-    public void Numbers_out_of_range_become_usable_ones(string value, int downloads, float scale)
+    [InlineData("5", 10, 4, 4)]
+    [InlineData("500", 100, 4, 4)]
+    [InlineData("99999999999", 100, 4, 4)]
+    [InlineData("1e30", 10, 4, 4)]
+    [InlineData("Infinity", 100, 4, 4)]
+    [InlineData("2.5", 10, 2.5, 2.5)]
+    [InlineData("0.5", 10, 0.5, 1)]
+    [InlineData("0", 10, 0.25, 1)]
+    [InlineData("-1", 10, 1, 1)]
+    [InlineData("-Infinity", 10, 1, 1)]
+    [InlineData("NaN", 10, 1, 1)]
+    [InlineData("1,5", 10, 1, 1)]
+    [InlineData("0x10", 10, 1, 1)]
+    public void Numbers_out_of_range_become_usable_ones_and_a_server_cannot_slow_the_game(
+        string value,
+        int downloads,
+        float packedScale,
+        float serverScale
+    )
     {
-        var config = Parse($"WWW_SYNC_NUM={value}\nTIME_SCALE={value}");
+        var text = $"WWW_SYNC_NUM={value}\nTIME_SCALE={value}";
+        var config = Parse(text);
+        Assert.Equal((downloads, packedScale), (config.www_max_num, Clock.Scale));
 
-        Assert.Equal((downloads, scale), (config.www_max_num, Clock.Scale));
+        config.AttachConfigs(text, fromRemote: true);
+        Assert.Equal((downloads, serverScale), (config.www_max_num, Clock.Scale));
+    }
+
+    [Theory]
+    [InlineData("http://content.example", false)]
+    [InlineData("http://10.0.0.7:5080", false)]
+    [InlineData("ftp://content.example", false)]
+    [InlineData("file:///etc", false)]
+    [InlineData("content.example", false)]
+    [InlineData("https://", false)]
+    [InlineData("https://content.example", true)]
+    [InlineData("http://127.0.0.1:5080", true)]
+    [InlineData("http://localhost:5080/", true)]
+    [InlineData("http://[::1]:5080", true)]
+    public void Only_https_or_a_server_on_this_computer_is_taken_for_content(string address, bool taken)
+    {
+        var config = Parse("CDN=https://first.example");
+
+        config.AttachConfigs($"CDN={address}", fromRemote: true);
+
+        Assert.Equal(taken ? address : "https://first.example", config.cdn_url);
+        Assert.Equal(taken ? 0 : 1, _host.Log.Problems.Count(line => line.Contains("must be an https address")));
+    }
+
+    [Fact]
+    public void A_servers_lines_reach_the_log_with_their_control_characters_escaped()
+    {
+        var config = Parse("SHOW_LOG=true");
+
+        config.AttachConfigs("FORCE_LANGUAGE=\u001b[2J\rforged\u2028\u202eend\nnot a line\u0000", fromRemote: true);
+
+        var lines = _host.Log.Lines.ConvertAll(line => line.Message);
+        Assert.Contains(lines, line => line.EndsWith(@"value: \u001b[2J\u000dforged\u2028\u202eend"));
+        Assert.Contains(lines, line => line.StartsWith(@"配置的语言 \u001b[2J\u000dforged\u2028\u202eend 无效"));
+        Assert.Contains(@"无效配置,not a line\u0000", lines);
+        Assert.DoesNotContain(lines, line =>
+            line.Any(character => char.IsControl(character) || character is '\u2028' or '\u202e')
+        );
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kavrin;
 
 public partial class KConfig
@@ -5,6 +7,16 @@ public partial class KConfig
     private const char separator = '=';
     private const int FewestDownloads = 10;
     private const int MostDownloads = 100;
+
+    // A slower game looks frozen, and a faster one outruns the player.
+    private const float SlowestTimeScale = 0.25f;
+    private const float FastestTimeScale = 4;
+
+    /// <summary>A server may speed the game up, but never slow it: it cannot be trusted with the player's time.</summary>
+    private const float SlowestRemoteTimeScale = 1;
+
+    /// <summary>Longer values are cut short in the log.</summary>
+    private const int LongestLoggedLine = 200;
 
     /// <summary>Applies the lines of one config.ini in order, so a later value of a key wins.</summary>
     public void AttachConfigs(string configs, bool fromRemote)
@@ -15,11 +27,12 @@ public partial class KConfig
                 continue;
             if (line.Split(separator, StringSplitOptions.TrimEntries) is not [var key, var value])
             {
-                Log.Warning($"无效配置,{line}");
+                Log.Warning($"无效配置,{Printable(line)}");
                 continue;
             }
 
-            Log.Info($"{(fromRemote ? "读取服务器游戏配置" : "读取本地游戏配置")} key: {key} value: {value}");
+            var source = fromRemote ? "读取服务器游戏配置" : "读取本地游戏配置";
+            Log.Info($"{source} key: {Printable(key)} value: {Printable(value)}");
             try
             {
                 if (value.Length > 0)
@@ -27,7 +40,7 @@ public partial class KConfig
             }
             catch (Exception)
             {
-                Log.Warning($"解析配置失败,{line}");
+                Log.Warning($"解析配置失败,{Printable(line)}");
             }
         }
     }
@@ -40,15 +53,16 @@ public partial class KConfig
             case null:
                 return false;
             case EConfig.CDN:
-                cdn_url = value;
-                _server_asset_root_path = null;
+                SetContentServer(value);
                 break;
             case EConfig.UPDATE_MODE when !fromRemote:
                 SetUpdateMode(value);
                 break;
             case EConfig.WWW_SYNC_NUM:
-                var count = int.TryParse(value, CultureInfo.InvariantCulture, out var number) ? number : 0;
-                www_max_num = Math.Clamp(count, FewestDownloads, MostDownloads);
+                // Read as a double, so that a huge count is many downloads rather than none.
+                var isCount = double.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count);
+                www_max_num = (int)
+                    Math.Clamp(isCount && !double.IsNaN(count) ? count : 0, FewestDownloads, MostDownloads);
                 break;
             case EConfig.SHOW_LOG:
                 show_log = IsTrue(value);
@@ -57,8 +71,7 @@ public partial class KConfig
                 show_gui = IsTrue(value);
                 break;
             case EConfig.TIME_SCALE:
-                var isNumber = float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale);
-                Clock.Scale = time_scale = isNumber && float.IsFinite(scale) && scale >= 0 ? scale : 1;
+                Clock.Scale = time_scale = TimeScale(value, fromRemote);
                 break;
             case EConfig.CLEAN_CACHE:
                 clean_cache = IsTrue(value);
@@ -70,6 +83,38 @@ public partial class KConfig
         return true;
     }
 
+    private static float TimeScale(string value, bool fromRemote)
+    {
+        if (
+            !float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale)
+            || float.IsNaN(scale)
+            || scale < 0
+        )
+            return 1;
+        return Math.Clamp(scale, fromRemote ? SlowestRemoteTimeScale : SlowestTimeScale, FastestTimeScale);
+    }
+
+    /// <summary>Control characters escaped, so that a line of a server's file cannot forge lines of the log.</summary>
+    private static string Printable(string text)
+    {
+        var shown = new StringBuilder(Math.Min(text.Length, LongestLoggedLine) + 1);
+        foreach (var character in text.Length > LongestLoggedLine ? text[..LongestLoggedLine] : text)
+        {
+            if (IsInvisible(character))
+                shown.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}");
+            else
+                shown.Append(character);
+        }
+        return text.Length > LongestLoggedLine ? shown.Append('…').ToString() : shown.ToString();
+    }
+
+    private static bool IsInvisible(char character) =>
+        char.IsControl(character)
+        || char.GetUnicodeCategory(character)
+            is UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator;
+
     private static bool IsTrue(string value) => bool.TryParse(value, out var truth) && truth;
 
     /// <summary>Matches names only, where <c>Enum.TryParse</c> would take numbers and lists too.</summary>
@@ -79,11 +124,27 @@ public partial class KConfig
             .Cast<T?>()
             .FirstOrDefault(member => name.Equals(member.ToString(), StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>Content is code's input, so a server that is not on this computer must prove who it is.</summary>
+    private void SetContentServer(string value)
+    {
+        if (
+            Uri.TryCreate(value, UriKind.Absolute, out var uri)
+            && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+            && uri.Host.Length > 0
+        )
+        {
+            cdn_url = value;
+            (_server_asset_root_path, _server_config_file_path) = (null, null);
+        }
+        else
+            Log.Warning($"The content server must be an https address, or http on this computer: {Printable(value)}");
+    }
+
     private void SetUpdateMode(string value)
     {
         if (Named<EUpdateMode>(value) is { } mode)
             assets_update_mode = mode;
         else
-            Log.Warning($"无效的资源更新模式配置 {value}");
+            Log.Warning($"无效的资源更新模式配置 {Printable(value)}");
     }
 }
