@@ -6,6 +6,9 @@ public static class Clock
     public const int FramesPerSecond = 60;
     public const float FixedDelta = 1f / FramesPerSecond;
 
+    /// <summary>Every fixed step of a frame runs before the next one can start, so a faster clock would stall the game.</summary>
+    public const float FastestScale = 10;
+
     /// <summary>The number of the current frame; the first is 1.</summary>
     public static int Frame => State.Frame;
 
@@ -23,7 +26,14 @@ public static class Clock
         get => State.Scale;
         set
         {
-            if (float.IsFinite(value) && value >= 0)
+            if (value > FastestScale && float.IsFinite(value))
+            {
+                Log.Warning(
+                    FormattableString.Invariant($"The time scale {value} is too fast; it runs at {FastestScale}.")
+                );
+                State.Scale = FastestScale;
+            }
+            else if (float.IsFinite(value) && value >= 0)
                 State.Scale = value;
             else
                 Log.Error(FormattableString.Invariant($"The time scale cannot be {value}."));

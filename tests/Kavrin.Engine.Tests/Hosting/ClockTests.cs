@@ -46,6 +46,20 @@ public sealed class ClockTests : IDisposable
         Assert.Single(_host.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(1e30f)]
+    [InlineData(float.MaxValue)]
+    public void A_scale_too_fast_to_keep_up_with_runs_at_the_fastest_and_frames_still_end(float scale)
+    {
+        Clock.Scale = scale;
+        _host.StepSeconds(1);
+
+        Assert.Equal(Clock.FastestScale, Clock.Scale);
+        Assert.Equal(Clock.FastestScale * Clock.FramesPerSecond, _fixedSteps);
+        Assert.Single(_host.Log.Warnings);
+    }
+
     [Fact]
     public void After_a_stall_the_game_loses_time_instead_of_jumping_ahead()
     {
