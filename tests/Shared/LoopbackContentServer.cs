@@ -3,10 +3,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Kavrin.Tests.Resources;
+namespace Kavrin.Testing;
 
 /// <summary>Serves the files of a folder over real HTTP on a port of this computer.</summary>
-internal sealed class LoopbackContentServer : IDisposable
+public sealed class LoopbackContentServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stopped = new();
@@ -28,6 +28,9 @@ internal sealed class LoopbackContentServer : IDisposable
     /// <summary>Whether requests are taken and then never answered.</summary>
     public bool Stalls { get; set; }
 
+    /// <summary>Whether connections are dropped unanswered, as by a server that has gone and may come back.</summary>
+    public bool IsDown { get; set; }
+
     public void Dispose()
     {
         _stopped.Cancel();
@@ -43,6 +46,8 @@ internal sealed class LoopbackContentServer : IDisposable
     private async Task Serve(TcpClient client)
     {
         using var connection = client;
+        if (IsDown)
+            return;
         var stream = connection.GetStream();
         var reader = new StreamReader(stream);
         var file = _folder + Uri.UnescapeDataString((await reader.ReadLineAsync())!.Split(' ')[1]);

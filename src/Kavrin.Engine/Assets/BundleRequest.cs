@@ -12,22 +12,23 @@ public sealed class BundleRequest : Load, IDisposable
     public const float DefaultTimeout = 120;
 
     private readonly float _timeout;
+    private readonly float _silenceLimit;
     private readonly CacheEntry? _entry;
     private WebRequest? _download;
     private Job<BundleFile?>? _job;
     private BundleFile? _file;
     private Bundle? _bundle;
 
-    private BundleRequest(string url, ContentHash hash, float timeout)
+    private BundleRequest(string url, ContentHash hash, float timeout, float silenceLimit)
     {
-        (Url, _timeout) = (url, timeout > 0 ? timeout : DefaultTimeout);
+        (Url, _timeout, _silenceLimit) = (url, timeout > 0 ? timeout : DefaultTimeout, silenceLimit);
         _entry = WebRequest.IsRemote(url) ? DownloadCache.EntryFor(url, hash) : null;
         if (_entry is null)
             _job = new(() => BundleFile.Unpack(File.ReadAllBytes(PackageFile(url))));
         else if (File.Exists(_entry.FilePath))
             _job = new(_entry.Read);
         else
-            _download = WebRequest.Get(url, _timeout);
+            _download = WebRequest.Get(url, _timeout, _silenceLimit);
     }
 
     public string Url { get; }
@@ -36,7 +37,9 @@ public sealed class BundleRequest : Load, IDisposable
 
     /// <param name="url">An http or https address, a file address or a full local path.</param>
     /// <param name="timeout">Seconds for a download; 0 takes the default.</param>
-    public static BundleRequest Send(string url, ContentHash hash, float timeout = 0) => new(url, hash, timeout);
+    /// <param name="silenceLimit">Seconds without a byte of a download after which it fails; 0 never.</param>
+    public static BundleRequest Send(string url, ContentHash hash, float timeout = 0, float silenceLimit = 0) =>
+        new(url, hash, timeout, silenceLimit);
 
     /// <summary>The bundle, which counts as loaded from now until it is unloaded; null unless the request succeeded.</summary>
     public Bundle? TakeBundle()
@@ -91,7 +94,7 @@ public sealed class BundleRequest : Load, IDisposable
 
         // Only a damaged copy in the cache gives nothing.
         if (_file is null)
-            _download = WebRequest.Get(Url, _timeout);
+            _download = WebRequest.Get(Url, _timeout, _silenceLimit);
         else
             Finish();
     }

@@ -7,7 +7,7 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
 {
     public string FilePath => path;
 
-    /// <summary>The cached bundle; null when the copy is damaged, which is then removed.</summary>
+    /// <summary>The cached bundle; null when there is none or the copy is damaged, which is then removed.</summary>
     public BundleFile? Read()
     {
         try
@@ -16,7 +16,7 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
-            files.Delete(path);
+            Discard();
             return null;
         }
     }
@@ -26,8 +26,26 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
     {
         var file = Check(bytes);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (Directory.Exists(path))
+            Discard();
         files.WriteWhole(path, bytes);
         return file;
+    }
+
+    /// <summary>Removes whatever stands in the entry's place, a folder too, so that a sound copy can take it.</summary>
+    private void Discard()
+    {
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+            else
+                files.Delete(path);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            // Then the next download of it fails as well, and the last complete set stays in use.
+        }
     }
 
     private BundleFile Check(byte[] bytes)

@@ -22,11 +22,15 @@ internal sealed class Transfer
     private readonly CancellationTokenSource _cancel = new();
     private readonly Task<Answer> _work;
     private volatile float _progress;
+    private long _received;
 
     public Transfer(string address, HttpContent? body, HttpMessageHandler? handler) =>
         _work = Task.Run(() => Run(address, body, handler));
 
     public float Progress => _progress;
+
+    /// <summary>The bytes of the answer that have arrived so far.</summary>
+    public long Received => Interlocked.Read(ref _received);
 
     public Answer? Answer => _work.IsCompleted ? _work.Result : null;
 
@@ -72,6 +76,7 @@ internal sealed class Transfer
         while (await stream.ReadAsync(chunk, _cancel.Token) is var count and > 0)
         {
             received.Write(chunk, 0, count);
+            Interlocked.Add(ref _received, count);
             if (length > 0)
                 _progress = Math.Min(1, (float)received.Length / length.Value);
         }

@@ -19,12 +19,16 @@ public sealed class WebRequest : IPending, IDisposable
     private readonly Transfer _transfer;
     private readonly int _dueFrame = Clock.Frame + SoonestFrames;
     private readonly float _timeout;
+    private readonly float _silenceLimit;
     private float _age;
+    private float _silence;
+    private long _heard;
 
-    private WebRequest(string address, HttpContent? body, float timeout)
+    private WebRequest(string address, HttpContent? body, float timeout, float silenceLimit = 0)
     {
         Address = address;
         _timeout = timeout > 0 ? timeout : float.PositiveInfinity;
+        _silenceLimit = silenceLimit > 0 ? silenceLimit : float.PositiveInfinity;
         var devices = GameEngine.Current.Devices;
         var isLocal = address.StartsWith(LocalServer, StringComparison.Ordinal);
         _transfer = new Transfer(address, body, isLocal ? devices.LocalServer : devices.Http ?? SystemNetwork.Handler);
@@ -59,7 +63,9 @@ public sealed class WebRequest : IPending, IDisposable
 
     /// <summary>Starts fetching an http or https address, a file address or a full local path.</summary>
     /// <param name="timeout">Seconds of real time for the whole answer; 0 waits for ever.</param>
-    public static WebRequest Get(string address, float timeout = 0) => new(address, null, timeout);
+    /// <param name="silenceLimit">Seconds of real time without a byte of the answer after which it gives up; 0 never.</param>
+    public static WebRequest Get(string address, float timeout = 0, float silenceLimit = 0) =>
+        new(address, null, timeout, silenceLimit);
 
     /// <summary>Starts sending a multipart form.</summary>
     public static WebRequest Post(string address, WebForm form, float timeout = 0) =>
@@ -107,18 +113,32 @@ public sealed class WebRequest : IPending, IDisposable
             Finish(answer);
         else if (_age >= _timeout)
             GiveUp("The request timed out.");
+        else if (HasFallenSilent())
+            GiveUp("The server stopped answering.");
         else
             Progress = _transfer.Progress;
     }
 
+    private bool HasFallenSilent()
+    {
+        var heard = _transfer.Received;
+        (_silence, _heard) = (heard == _heard ? _silence + Clock.UnscaledDelta : 0, heard);
+        return _silence >= _silenceLimit;
+    }
+
     private void WaitForAnswer(TimeSpan patience)
     {
+        var limit = Math.Min(_timeout, _silenceLimit);
         if (!IsRemote(Address))
             _transfer.Wait(Timeout.InfiniteTimeSpan);
-        else if (patience.TotalSeconds < _timeout)
+        else if (patience.TotalSeconds < limit)
             _transfer.Wait(patience);
-        else if (!_transfer.Wait(TimeSpan.FromSeconds(_timeout)))
+        else if (_transfer.Wait(TimeSpan.FromSeconds(limit)))
+            return;
+        else if (limit == _timeout)
             _age = _timeout;
+        else
+            _silence = _silenceLimit;
     }
 
     private void GiveUp(string reason)

@@ -4,12 +4,14 @@ namespace Plinkora.Launch;
 public class MLaunchLoader : KLaunchLoader
 {
     /// <summary>A sound manifest may still leave out a table, and a content server's may list none at all.</summary>
-    public override bool HasEssentials =>
-        base.HasEssentials
-        && PlinkoraGame
-            .Assemblies.SelectMany(assembly => assembly.GetExportedTypes())
-            .Where(IsTable)
-            .All(K.Pool<KSheetDataPool>().HasSheet);
+    public override bool HasEssentials => base.HasEssentials && Tables.All(K.Pool<KSheetDataPool>().HasSheet);
+
+    private static IEnumerable<Type> Tables =>
+        PlinkoraGame.Assemblies.SelectMany(assembly => assembly.GetExportedTypes()).Where(IsTable);
+
+    /// <summary>A server's set must hold every table of the game, or the game could not start on it.</summary>
+    public override bool IsPlayableSet(IReadOnlyDictionary<string, string> mainTypes) =>
+        base.IsPlayableSet(mainTypes) && Tables.All(table => mainTypes.Values.Contains(table.FullName));
 
     private static bool IsTable(Type type) =>
         type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(KSheetData<>);

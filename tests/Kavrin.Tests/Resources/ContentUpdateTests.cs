@@ -1,7 +1,7 @@
 namespace Kavrin.Tests.Resources;
 
 /// <summary>Whole launches, one after another on the same data folder, against a server on this computer.</summary>
-public sealed class ContentUpdateTests : IDisposable
+public sealed partial class ContentUpdateTests : IDisposable
 {
     private const string Manifest = "bundle_resources";
 
@@ -11,6 +11,7 @@ public sealed class ContentUpdateTests : IDisposable
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("kavrin-data-");
     private readonly LoopbackContentServer _server;
     private List<string> _problems = [];
+    private List<string> _errorsShown = [];
 
     public ContentUpdateTests()
     {
@@ -54,21 +55,60 @@ public sealed class ContentUpdateTests : IDisposable
     [InlineData("damaged bundle", true)]
     [InlineData("damaged bundle", false)]
     [InlineData("wrong manifest", true)]
+    [InlineData("no manifest", true)]
+    [InlineData("no manifest", false)]
+    [InlineData("no tables", true)]
+    [InlineData("no tables", false)]
+    [InlineData("table missing", true)]
     public void The_last_complete_set_is_used_when_the_server_fails(string fault, bool updatedBefore)
     {
         var lastComplete = updatedBefore ? Launch() : "shipped";
         var table = _served.FileOf(Publish(_served, "second update"));
+        var manifest = _served.FileOf($"{Manifest}/{Manifest}");
         if (fault == "down")
             _server.Dispose();
         else if (fault == "damaged bundle")
             File.WriteAllBytes(table, File.ReadAllBytes(table)[..^1]);
         else if (fault == "wrong manifest")
-            File.Copy(table, _served.FileOf($"{Manifest}/{Manifest}"), overwrite: true);
+            File.Copy(table, manifest, overwrite: true);
+        else if (fault == "no manifest")
+            File.Delete(manifest);
+        else if (fault == "no tables")
+            PackageWriter.Write(_served.FileOf(Manifest), Manifest, [("a sign.template", new Node("sign"))]);
+        else if (fault == "table missing")
+            File.Delete(table);
         _server.Stalls = fault == "slow";
 
+        // Every launch, not only the first, plays on the last complete set.
         Assert.Equal(lastComplete, Launch());
         Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
         Assert.All(_server.Requests.CountBy(name => name), attempts => Assert.InRange(attempts.Value, 1, 3));
+        Assert.Equal(lastComplete, Launch());
+    }
+
+    [Theory]
+    [InlineData("stalls", true)]
+    [InlineData("stalls", false)]
+    [InlineData("drops", true)]
+    [InlineData("drops", false)]
+    [InlineData("refuses", false)]
+    public void A_mode_that_insists_on_the_server_gives_up_on_one_that_is_gone_within_its_attempts(
+        string fault,
+        bool updatedBefore
+    )
+    {
+        var lastComplete = updatedBefore ? Launch() : "shipped";
+        _installed.Config = $"CDN={(fault == "refuses" ? ClosedPort() : _server.Address)}\nUPDATE_MODE=request";
+        _installed.Write();
+        _server.Stalls = fault == "stalls";
+        _server.IsDown = fault == "drops";
+
+        var launchedAfter = 0f;
+        Assert.Equal(lastComplete, Launch(() => launchedAfter = Clock.UnscaledTime));
+
+        // The file of settings, then three attempts at the manifest, each given up after five silent seconds.
+        Assert.InRange(launchedAfter, 0, 25);
+        Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
     }
 
     [Theory]
@@ -110,18 +150,6 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Equal("shipped", Launch());
     }
 
-    [Fact]
-    public void A_server_set_that_is_damaged_in_the_cache_stops_one_launch_only()
-    {
-        Launch();
-        _server.Dispose();
-        foreach (var file in Cache.GetFiles())
-            File.WriteAllText(file.FullName, "damaged");
-
-        Assert.Null(Launch());
-        Assert.Equal("shipped", Launch());
-    }
-
     private static bool IsIncomplete<TState>(string line) =>
         line.StartsWith(typeof(TState).FullName!) && line.EndsWith("没有缓存到完整的可用资源系统……");
 
@@ -133,22 +161,34 @@ public sealed class ContentUpdateTests : IDisposable
         return table;
     }
 
+    private static string ClosedPort()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        return $"http://{listener.LocalEndpoint}";
+    }
+
     /// <summary>Launches the game and gives the text that it then has; null when it exits instead.</summary>
-    private string? Launch()
+    /// <param name="launched">Runs in the launched game, before it is shut.</param>
+    private string? Launch(Action? launched = null)
     {
         _server.Requests.Clear();
 
         // A stalled request then times out in stepped time, and the test does not wait for it.
-        Devices Impatient(Devices devices) => devices with { NetworkPatience = TimeSpan.FromMilliseconds(20) };
-        using var game = new TestGame(
-            _installed,
-            new() { DataPath = _data.FullName, Customize = _server.Stalls ? Impatient : null }
-        );
+        Devices Impatient(Devices devices) =>
+            devices with
+            {
+                NetworkPatience = TimeSpan.FromMilliseconds(20),
+                Files = _files,
+            };
+        using var game = new TestGame(_installed, new() { DataPath = _data.FullName, Customize = Impatient });
 
         game.Host.StepUntil(() =>
             KEntry.instance is TestEntry { Launches: > 0 } || game.Host.Engine.ExitCode is not null
         );
         _problems = [.. game.Problems];
+        _errorsShown = [.. game.Host.Platform.ErrorsShown];
+        launched?.Invoke();
         return game.Entry.Launches > 0 ? K.SheetData<TextSheetData>().GetRowData(1)!.english : null;
     }
 }

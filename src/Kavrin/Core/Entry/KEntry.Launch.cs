@@ -30,7 +30,7 @@ public partial class KEntry
 
     public void OnAssetsUpdateComplete()
     {
-        KAssetsCacheState.ForgetLostSet();
+        KAssetsCacheState.ForgetUnplayableSet();
 
         const string versionKey = nameof(EPrefsKey.Valid_full_manifest_version_code);
         var version = Preferences.GetInt(versionKey).ToString(CultureInfo.InvariantCulture);

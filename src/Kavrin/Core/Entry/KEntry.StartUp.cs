@@ -5,6 +5,12 @@ public partial class KEntry
 {
     private const float ServerConfigTimeout = 2;
 
+    /// <summary>Seconds that even a mode which insists on the server gives its file: an unreachable one must not stall the start.</summary>
+    private const float InsistentServerConfigTimeout = 5;
+
+    /// <summary>Bytes; a settings file is a few lines, and a server that sends more is not to be read.</summary>
+    private const int LargestServerConfig = 64 * 1024;
+
     public void LoadLocalConfig()
     {
         _kavrin_start_up = true;
@@ -19,7 +25,8 @@ public partial class KEntry
 
     public void LoadServerConfig()
     {
-        var timeout = config.assets_update_mode == EUpdateMode.Request ? 0 : ServerConfigTimeout;
+        var timeout =
+            config.assets_update_mode == EUpdateMode.Request ? InsistentServerConfigTimeout : ServerConfigTimeout;
         StartRoutine(ReadConfig(config.server_config_file_path, timeout, fromRemote: true, then: Initialize));
     }
 
@@ -63,7 +70,9 @@ public partial class KEntry
             using var request = WebRequest.Get(path, timeout);
             yield return request;
             error = request.Error;
-            if (error is null)
+            if (error is null && fromRemote && request.Bytes.Length > LargestServerConfig)
+                error = FormattableString.Invariant($"It is {request.Bytes.Length} bytes long, too long to be read.");
+            else if (error is null)
                 config.AttachConfigs(request.Text, fromRemote);
         }
 

@@ -7,15 +7,8 @@ public class KPackAssetsCacheState(KStateMachine? machine) : KAssetsCacheState(m
 }
 
 /// <summary>Caches the content server's set of bundles.</summary>
+/// <remarks>Even a mode that insists on the server gives it a few attempts only: one that is gone must not stall the launch.</remarks>
 public class KCDNAssetsCacheState(KStateMachine? machine) : KAssetsCacheState(machine)
 {
-    private const int UntilItWorks = 999_999_999;
-
     protected override string _assets_root => BundleAddress.ServerRoot;
-
-    /// <summary>Without an address no attempt can ever work, so even a mode that insists gives up.</summary>
-    protected override int _retry_max_count =>
-        K.GameConfig().assets_update_mode == EUpdateMode.Request && _assets_root.Length > 0
-            ? UntilItWorks
-            : base._retry_max_count;
 }

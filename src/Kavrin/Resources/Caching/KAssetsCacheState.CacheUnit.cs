@@ -14,6 +14,9 @@ public partial class KAssetsCacheState
         /// <summary>Seconds that a server is given when there is a complete set to fall back on.</summary>
         private const float ShortPatience = 3;
 
+        /// <summary>Seconds without a byte after which a server counts as gone, however long its answer may take.</summary>
+        private const float SilenceLimit = 5;
+
         private Bundle? _bundle;
 
         public EProject project { get; } = project;
@@ -44,7 +47,8 @@ public partial class KAssetsCacheState
                 WebRequest.IsRemote(url)
                 && K.GameConfig().assets_update_mode != EUpdateMode.Request
                 && Preferences.Has(nameof(EPrefsKey.Valid_full_manifest_version_code));
-            webRequest = BundleRequest.Send(url, hash128, canDoWithout ? ShortPatience : BundleRequest.DefaultTimeout);
+            var timeout = canDoWithout ? ShortPatience : BundleRequest.DefaultTimeout;
+            webRequest = BundleRequest.Send(url, hash128, timeout, SilenceLimit);
         }
 
         public bool HasBundle()

@@ -11,6 +11,9 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
 
     private static readonly Slot<bool?> _preFullAssetsIsRemote = new();
 
+    /// <summary>The version of the server's set that was last found playable in this run, so it is read only once.</summary>
+    private static readonly Slot<int?> _playableRemoteVersion = new();
+
     private readonly Dictionary<EProject, BundleManifest?> _project2MainfestDict = [];
     private int _pre_manifest_version_code;
     private bool _isFullAsset = true;
@@ -58,15 +61,39 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
         _preFullAssetsIsRemote.Value = null;
     }
 
-    /// <summary>A server's set is out of reach once the cache has been emptied or the server's address has changed.</summary>
-    internal static void ForgetLostSet()
+    /// <summary>
+    /// Falls back on the package's set when the server's that was recorded can no longer be had whole: the cache has
+    /// been emptied or damaged, or the server's address has changed.
+    /// </summary>
+    internal static void ForgetUnplayableSet()
     {
-        var manifestUrl = BundleAddress.Of(
-            BundleAddress.RootInUse,
-            KMainfestPool.project2ManifestPathDict[EProject.Resources]
-        );
-        if (preFullAssetsIsRemote && !DownloadCache.Contains(manifestUrl, KLoadModule.ManifestVersion))
-            ForgetRecordedSet();
+        const string versionKey = nameof(EPrefsKey.Valid_full_manifest_version_code);
+        var version = Preferences.GetInt(versionKey);
+        if (!preFullAssetsIsRemote || _playableRemoteVersion.Value == version)
+            return;
+        if (Preferences.Has(versionKey) && IsPlayable(BundleAddress.ServerRoot, version))
+        {
+            _playableRemoteVersion.Value = version;
+            return;
+        }
+        Log.Warning($"The content server's set {version} is no longer whole here; the package's is used instead.");
+        ForgetRecordedSet();
+    }
+
+    /// <summary>Whether the set under a root, read back from where the launch loads it, is whole and has what the game needs.</summary>
+    private static bool IsPlayable(string root, int versionCode)
+    {
+        var version = ContentHash.OfVersion((uint)versionCode);
+        foreach (var (project, manifestPath) in KMainfestPool.project2ManifestPathDict)
+        {
+            var prefix = KTools.GetAssetPathPrefix(project);
+            var types = ContentSet.Read(BundleAddress.Of(root, manifestPath), version, name =>
+                BundleAddress.Of(root, $"{prefix}/{name}")
+            );
+            if (types is null || !K.SceneLoaderModule().launchLoader.IsPlayableSet(types))
+                return false;
+        }
+        return true;
     }
 
     public override bool DoEnter(KState? preState, KStateArgs? stateArgs)
@@ -124,7 +151,7 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
             {
                 var url = BundleAddress.Of(_assets_root, $"{KTools.GetAssetPathPrefix(project)}/{name}");
                 var hash = manifest.HashOf(name);
-                if (!DownloadCache.Contains(url, hash))
+                if (!ContentSet.IsAtHand(url, hash))
                     Enqueue(new CacheUnit(project, Path.GetFileNameWithoutExtension(name), name, url, hash));
             }
         }
@@ -133,6 +160,11 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
     private void Complete()
     {
         var remote = WebRequest.IsRemote(_assets_root);
+        if (_isFullAsset && !IsPlayable(_assets_root, _pre_manifest_version_code))
+        {
+            Log.Warning($"{GetType()}> {_assets_root} is missing bundles or tables that the game needs.");
+            _isFullAsset = false;
+        }
         if (!_isFullAsset)
             Log.Warning($"{GetType()}> {_assets_root} 没有缓存到完整的可用资源系统……");
         else if (remote || !preFullAssetsIsRemote)
@@ -149,6 +181,7 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
         Preferences.SetInt(nameof(EPrefsKey.Valid_full_manifest_version_code), _pre_manifest_version_code);
         Preferences.Save();
         _preFullAssetsIsRemote.Value = remote;
+        _playableRemoteVersion.Value = remote ? _pre_manifest_version_code : null;
         Log.Info($"{GetType()}> 保存游戏使用的 Manifest version code {_pre_manifest_version_code}");
     }
 }

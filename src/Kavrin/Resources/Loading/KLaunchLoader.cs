@@ -24,6 +24,13 @@ public class KLaunchLoader : KMultBatchLoader
         && TablePaths.All(K.Pool<KSheetDataPool>().IsAssetExists)
         && BuiltIn.Load<SceneAsset>(KEmptySceneBatchLoader.ScenePath) is not null;
 
+    /// <summary>Whether a set, given the main type of each of its bundles by name, has what a launch needs: some tables.</summary>
+    public virtual bool IsPlayableSet(IReadOnlyDictionary<string, string> mainTypes) =>
+        mainTypes.Keys.Any(name =>
+            name.StartsWith(TableFolder, StringComparison.Ordinal)
+            && name.EndsWith(TableExtension, StringComparison.Ordinal)
+        );
+
     private static KMainfestPool Manifests => K.Pool<KMainfestPool>();
 
     private static IEnumerable<string> TablePaths =>

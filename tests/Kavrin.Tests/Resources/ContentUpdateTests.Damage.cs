@@ -1,0 +1,153 @@
+namespace Kavrin.Tests.Resources;
+
+// Damage to the copies that the download keeps in the data folder, with the server away.
+public sealed partial class ContentUpdateTests
+{
+    /// <summary>What a version key looks like at the end of a cached file's name: only its first word is set.</summary>
+    private static readonly string VersionKeyEnd = new('0', 24);
+
+    private readonly CacheGuard _files = new();
+
+    public enum Damage
+    {
+        Truncated,
+        FlippedByte,
+        Deleted,
+        Swapped,
+        FolderInPlace,
+        ReadOnly,
+        ReadOnlyAndTruncated,
+    }
+
+    [Theory]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.FlippedByte)]
+    [InlineData(Damage.Deleted)]
+    [InlineData(Damage.Swapped)]
+    [InlineData(Damage.FolderInPlace)]
+    [InlineData(Damage.ReadOnly)]
+    [InlineData(Damage.ReadOnlyAndTruncated)]
+    public void Damage_to_any_cached_copy_falls_back_at_once_to_a_set_that_plays(Damage damage)
+    {
+        foreach (var victim in CachedFilesAfterTwoUpdates())
+        {
+            ResetData();
+            Launch();
+            Launch();
+            var files = Cache.GetFiles().Select(file => file.FullName).Order().ToList();
+            var partner = files[(files.IndexOf(victim) + 1) % files.Count];
+            var intact = damage switch
+            {
+                Damage.ReadOnly => true,
+                Damage.Swapped => IsManifest(victim) && IsManifest(partner)
+                    || !InNewestSet(victim) && !InNewestSet(partner),
+                _ => !InNewestSet(victim),
+            };
+            _server.IsDown = true;
+            Spoil(damage, victim, partner);
+
+            Assert.True(
+                (intact ? "first update" : "shipped") == Launch(),
+                $"{damage} {Path.GetFileName(victim)} {string.Join(' ', _problems)}"
+            );
+            Assert.Empty(_errorsShown);
+
+            _files.IsReadOnly = false;
+            _server.IsDown = false;
+            Assert.Equal("first update", Launch());
+            Assert.Empty(_errorsShown);
+        }
+    }
+
+    /// <summary>The names that the cache holds once a launch has cached the served set and another has checked it.</summary>
+    private List<string> CachedFilesAfterTwoUpdates()
+    {
+        ResetData();
+        Launch();
+        Launch();
+        return [.. Cache.GetFiles().Select(file => file.FullName).Order()];
+    }
+
+    /// <summary>Whether a cached file is a bundle, or the newest manifest, of the set that the last launch used.</summary>
+    private bool InNewestSet(string path)
+    {
+        var manifests = Cache.GetFiles().Select(file => file.Name).Where(name => name.EndsWith(VersionKeyEnd)).ToList();
+        var name = Path.GetFileName(path);
+        return !name.EndsWith(VersionKeyEnd) || name == manifests.MaxBy(VersionOf);
+    }
+
+    private static bool IsManifest(string path) => path.EndsWith(VersionKeyEnd);
+
+    private static uint VersionOf(string name) =>
+        uint.Parse(name[^32..^24], System.Globalization.NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+
+    private void Spoil(Damage damage, string victim, string partner)
+    {
+        var bytes = File.ReadAllBytes(victim);
+        switch (damage)
+        {
+            case Damage.Truncated or Damage.ReadOnlyAndTruncated:
+                File.WriteAllBytes(victim, bytes[..(bytes.Length / 2)]);
+                break;
+            case Damage.FlippedByte:
+                bytes[bytes.Length / 2] ^= 0x5A;
+                File.WriteAllBytes(victim, bytes);
+                break;
+            case Damage.Deleted:
+                File.Delete(victim);
+                break;
+            case Damage.Swapped:
+                File.Move(victim, victim + ".swap");
+                File.Move(partner, victim);
+                File.Move(victim + ".swap", partner);
+                break;
+            case Damage.FolderInPlace:
+                File.Delete(victim);
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(victim).FullName, "inside"), "x");
+                break;
+        }
+        if (damage is Damage.ReadOnly or Damage.ReadOnlyAndTruncated)
+        {
+            File.SetAttributes(victim, FileAttributes.ReadOnly);
+            _files.IsReadOnly = true;
+        }
+    }
+
+    private void ResetData()
+    {
+        _files.IsReadOnly = false;
+        _server.IsDown = false;
+        foreach (var entry in _data.EnumerateFileSystemInfos())
+        {
+            if (entry is DirectoryInfo folder)
+                folder.Delete(recursive: true);
+            else
+                entry.Delete();
+        }
+    }
+
+    /// <summary>The disk, on which the download cache can be made read-only even for a user whom no permission stops.</summary>
+    private sealed class CacheGuard : IFiles
+    {
+        private readonly DiskFiles _disk = new(flushToDisk: false);
+
+        public bool IsReadOnly { get; set; }
+
+        public bool Exists(string path) => _disk.Exists(path);
+
+        public byte[] Read(string path) => _disk.Read(path);
+
+        public void Write(string path, byte[] bytes) => Change(path, () => _disk.Write(path, bytes));
+
+        public void Move(string from, string to) => Change(to, () => _disk.Move(from, to));
+
+        public void Delete(string path) => Change(path, () => _disk.Delete(path));
+
+        private void Change(string path, Action change)
+        {
+            if (IsReadOnly && path.Contains($"{Path.DirectorySeparatorChar}bundles{Path.DirectorySeparatorChar}"))
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            change();
+        }
+    }
+}
