@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Kavrin.Engine.Sdl;
 
 /// <summary>The computer that the window is on.</summary>
-internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
+internal sealed unsafe class DesktopPlatform(ErrorBoxes errorBoxes) : IPlatform
 {
     /// <summary>Listing the network adapters takes milliseconds, and a game may ask in every frame.</summary>
     private const long NetworkRecheckMilliseconds = 3000;
@@ -32,7 +32,7 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
     public void ShowError(string title, string message)
     {
         Console.Error.WriteLine($"{title}: {message.ReplaceLineEndings(" ")}");
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, window.Handle);
+        errorBoxes.Show(title, message);
     }
 
     private static NetworkState CheckNetwork()

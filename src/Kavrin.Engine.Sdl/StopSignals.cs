@@ -2,9 +2,17 @@ using System.Runtime.InteropServices;
 
 namespace Kavrin.Engine.Sdl;
 
-/// <summary>Turns Ctrl+C and the system's requests to stop into the event of a closed window, so the game can save.</summary>
+/// <summary>
+/// Turns Ctrl+C and the system's requests to stop into the event of a closed window, so the game can save. A game that
+/// has not ended soon after is ended all the same: whoever asked must not have to wait for it.
+/// </summary>
 internal sealed class StopSignals : IDisposable
 {
+    /// <summary>Saving takes milliseconds, and the system's own patience is often a few seconds.</summary>
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(1.5);
+
+    private static Timer? _deadline;
+
     private readonly PosixSignalRegistration[] _registrations =
     [
         PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
@@ -22,5 +30,26 @@ internal sealed class StopSignals : IDisposable
     {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);
+        if (signal.Cancel)
+            EndAfterGrace(ExitCodeOf(signal.Signal));
     }
+
+    /// <summary>The first request sets the deadline; later ones do not put it off.</summary>
+    private static void EndAfterGrace(int exitCode)
+    {
+        var timer = new Timer(_ => Environment.Exit(exitCode));
+        if (Interlocked.CompareExchange(ref _deadline, timer, null) is null)
+            timer.Change(Grace, Timeout.InfiniteTimeSpan);
+        else
+            timer.Dispose();
+    }
+
+    /// <summary>As shells report a program that a signal ended: 128 and the signal's number.</summary>
+    private static int ExitCodeOf(PosixSignal signal) =>
+        signal switch
+        {
+            PosixSignal.SIGHUP => 129,
+            PosixSignal.SIGINT => 130,
+            _ => 143,
+        };
 }

@@ -18,7 +18,8 @@ public sealed unsafe partial class WindowHost
             engine.RunFrame(1.0 / Clock.FramesPerSecond);
             _window.Show();
             SetPaused(engine, false);
-            while (!_closed && engine.ExitCode is null)
+            // A game that has ended stays on screen while its last error box waits for the player.
+            while (!_closed && (engine.ExitCode is null || _errorBoxes.AreOpen))
             {
                 Draw(engine);
                 SDL_DelayNS((ulong)_pacer.UntilNextFrame.TotalNanoseconds);

@@ -6,6 +6,7 @@ public sealed partial class WindowHost : IDisposable
     private readonly StopSignals _signals;
     private readonly GameWindow _window;
     private readonly Speakers _speakers;
+    private readonly ErrorBoxes _errorBoxes;
     private Renderer _renderer;
 
     /// <exception cref="HostException">There is no display, or nothing can draw on it.</exception>
@@ -33,7 +34,8 @@ public sealed partial class WindowHost : IDisposable
         _window = new GameWindow(app.Name, screenSize, iconPath);
         _renderer = new Renderer(_window);
         _speakers = new Speakers();
-        Platform = new DesktopPlatform(_window);
+        _errorBoxes = new ErrorBoxes();
+        Platform = new DesktopPlatform(_errorBoxes);
     }
 
     public IPlatform Platform { get; }
