@@ -8,26 +8,17 @@ public sealed partial class ContentUpdateTests
 
     private readonly CacheGuard _files = new();
 
-    public enum Damage
-    {
-        Truncated,
-        FlippedByte,
-        Deleted,
-        Swapped,
-        FolderInPlace,
-        ReadOnly,
-        ReadOnlyAndTruncated,
-    }
-
     [Theory]
-    [InlineData(Damage.Truncated)]
-    [InlineData(Damage.FlippedByte)]
-    [InlineData(Damage.Deleted)]
-    [InlineData(Damage.Swapped)]
-    [InlineData(Damage.FolderInPlace)]
-    [InlineData(Damage.ReadOnly)]
-    [InlineData(Damage.ReadOnlyAndTruncated)]
-    public void Damage_to_any_cached_copy_falls_back_at_once_to_a_set_that_plays(Damage damage)
+    [InlineData(CacheDamage.Truncated, false)]
+    [InlineData(CacheDamage.FlippedByte, false)]
+    [InlineData(CacheDamage.Deleted, false)]
+    [InlineData(CacheDamage.Swapped, false)]
+    [InlineData(CacheDamage.FolderInPlace, false)]
+    [InlineData(CacheDamage.ReadOnly, false)]
+    [InlineData(CacheDamage.ReadOnly, true)]
+    [InlineData(CacheDamage.Truncated, true)]
+    [InlineData(CacheDamage.FolderInPlace, true)]
+    public void Damage_to_any_cached_copy_falls_back_at_once_to_a_set_that_plays(CacheDamage damage, bool cacheReadOnly)
     {
         foreach (var victim in CachedFilesAfterTwoUpdates())
         {
@@ -38,13 +29,14 @@ public sealed partial class ContentUpdateTests
             var partner = files[(files.IndexOf(victim) + 1) % files.Count];
             var intact = damage switch
             {
-                Damage.ReadOnly => true,
-                Damage.Swapped => IsManifest(victim) && IsManifest(partner)
+                CacheDamage.ReadOnly => true,
+                CacheDamage.Swapped => IsManifest(victim) && IsManifest(partner)
                     || !InNewestSet(victim) && !InNewestSet(partner),
                 _ => !InNewestSet(victim),
             };
             _server.IsDown = true;
-            Spoil(damage, victim, partner);
+            damage.Spoil(victim, partner);
+            _files.IsReadOnly = cacheReadOnly;
 
             Assert.True(
                 (intact ? "first update" : "shipped") == Launch(),
@@ -80,38 +72,6 @@ public sealed partial class ContentUpdateTests
 
     private static uint VersionOf(string name) =>
         uint.Parse(name[^32..^24], System.Globalization.NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-
-    private void Spoil(Damage damage, string victim, string partner)
-    {
-        var bytes = File.ReadAllBytes(victim);
-        switch (damage)
-        {
-            case Damage.Truncated or Damage.ReadOnlyAndTruncated:
-                File.WriteAllBytes(victim, bytes[..(bytes.Length / 2)]);
-                break;
-            case Damage.FlippedByte:
-                bytes[bytes.Length / 2] ^= 0x5A;
-                File.WriteAllBytes(victim, bytes);
-                break;
-            case Damage.Deleted:
-                File.Delete(victim);
-                break;
-            case Damage.Swapped:
-                File.Move(victim, victim + ".swap");
-                File.Move(partner, victim);
-                File.Move(victim + ".swap", partner);
-                break;
-            case Damage.FolderInPlace:
-                File.Delete(victim);
-                File.WriteAllText(Path.Combine(Directory.CreateDirectory(victim).FullName, "inside"), "x");
-                break;
-        }
-        if (damage is Damage.ReadOnly or Damage.ReadOnlyAndTruncated)
-        {
-            File.SetAttributes(victim, FileAttributes.ReadOnly);
-            _files.IsReadOnly = true;
-        }
-    }
 
     private void ResetData()
     {
