@@ -21,6 +21,22 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
         }
     }
 
+    /// <summary>Whether a sound copy of the bundle is cached, checked without unpacking it; a damaged one is removed.</summary>
+    public bool IsSound()
+    {
+        try
+        {
+            var bytes = files.Read(path);
+
+            // A manifest's key says nothing of its bytes: only its type shows that it is one.
+            if (hash.IsVersionKey ? Check(bytes) is not null : BundleFile.Verify(bytes) == hash)
+                return true;
+        }
+        catch (Exception error) when (error.IsStorageFailure()) { }
+        Discard();
+        return false;
+    }
+
     /// <summary>Checks a download and keeps it. One that cannot be kept fails: callers rely on finding it again.</summary>
     public BundleFile Store(byte[] bytes)
     {

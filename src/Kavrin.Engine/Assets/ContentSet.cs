@@ -6,44 +6,64 @@ namespace Kavrin.Engine.Assets;
 public static class ContentSet
 {
     /// <summary>
-    /// The main type of every bundle of the set, by bundle name; null when the manifest or any bundle is missing,
-    /// damaged or other than the manifest says. A damaged copy in the download cache is removed, to be fetched again.
+    /// Every bundle of the set by name, with its main type where <paramref name="typeWanted"/> asks for it (the others
+    /// are only checked, which is quicker); null when the manifest or any bundle is missing, damaged or other than the
+    /// manifest says. A damaged copy in the download cache is removed, to be fetched again.
     /// </summary>
     /// <param name="bundleUrl">The address of a bundle, given its name in the manifest.</param>
-    public static IReadOnlyDictionary<string, string>? Read(
+    public static IReadOnlyDictionary<string, string?>? Read(
         string manifestUrl,
         ContentHash version,
-        Func<string, string> bundleUrl
+        Func<string, string> bundleUrl,
+        Func<string, bool> typeWanted
     )
     {
-        if (ReadFile(manifestUrl, version) is not { } file || ManifestOf(file) is not { } manifest)
+        if (Unpack(manifestUrl, version) is not { } file || ManifestOf(file) is not { } manifest)
             return null;
-        var types = new Dictionary<string, string>();
+        var types = new Dictionary<string, string?>();
         foreach (var name in manifest.BundleNames)
         {
-            if (ReadFile(bundleUrl(name), manifest.HashOf(name)) is not { } bundle)
+            var (url, hash) = (bundleUrl(name), manifest.HashOf(name));
+            if (typeWanted(name))
+            {
+                if (Unpack(url, hash) is not { } bundle)
+                    return null;
+                types[name] = bundle.Header.MainType;
+            }
+            else if (IsAtHand(url, hash))
+                types[name] = null;
+            else
                 return null;
-            types[name] = bundle.Header.MainType;
         }
         return types;
     }
 
     /// <summary>Whether a bundle can be had without a download: a sound copy in the cache, or a file of the package.</summary>
-    public static bool IsAtHand(string url, ContentHash hash) =>
-        WebRequest.IsRemote(url)
-            ? DownloadCache.EntryFor(url, hash).Read() is not null
-            : DownloadCache.Contains(url, hash);
+    /// <remarks>The package's files are taken whatever their hash, as its bundles are loaded, so that rebuilt content shows.</remarks>
+    public static bool IsAtHand(string url, ContentHash hash)
+    {
+        if (WebRequest.IsRemote(url))
+            return DownloadCache.EntryFor(url, hash).IsSound();
+        if (WebRequest.LocalPath(url) is not { } path)
+            return false;
+        try
+        {
+            BundleFile.Verify(File.ReadAllBytes(path));
+            return true;
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            return false;
+        }
+    }
 
-    private static BundleFile? ReadFile(string url, ContentHash hash)
+    private static BundleFile? Unpack(string url, ContentHash hash)
     {
         if (WebRequest.IsRemote(url))
             return DownloadCache.EntryFor(url, hash).Read();
-        if (WebRequest.LocalPath(url) is not { } path)
-            return null;
         try
         {
-            // The package's files are read whatever their hash, as its bundles are loaded.
-            return BundleFile.Unpack(File.ReadAllBytes(path));
+            return WebRequest.LocalPath(url) is { } path ? BundleFile.Unpack(File.ReadAllBytes(path)) : null;
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
@@ -51,11 +71,8 @@ public static class ContentSet
         }
     }
 
-    private static BundleManifest? ManifestOf(BundleFile file)
-    {
-        if (file.Header.MainType != typeof(BundleManifest).FullName)
-            return null;
-        var bundle = new Bundle(file, static _ => null);
-        return bundle.LoadAsset<BundleManifest>(BundleManifest.AssetName);
-    }
+    private static BundleManifest? ManifestOf(BundleFile file) =>
+        file.Header.MainType == typeof(BundleManifest).FullName
+            ? new Bundle(file, static _ => null).LoadAsset<BundleManifest>(BundleManifest.AssetName)
+            : null;
 }

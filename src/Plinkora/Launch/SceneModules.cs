@@ -10,7 +10,7 @@ public class MLaunchLoader : KLaunchLoader
         PlinkoraGame.Assemblies.SelectMany(assembly => assembly.GetExportedTypes()).Where(IsTable);
 
     /// <summary>A server's set must hold every table of the game, or the game could not start on it.</summary>
-    public override bool IsPlayableSet(IReadOnlyDictionary<string, string> mainTypes) =>
+    public override bool IsPlayableSet(IReadOnlyDictionary<string, string?> mainTypes) =>
         base.IsPlayableSet(mainTypes) && Tables.All(table => mainTypes.Values.Contains(table.FullName));
 
     private static bool IsTable(Type type) =>

@@ -56,7 +56,12 @@ public sealed class ServerContentTests : IDisposable
     {
         using var game = new HeadlessGame();
         var root = $"{_package}/android/";
-        var set = ContentSet.Read($"{root}{Manifest}/{Manifest}", default, name => $"{root}{Manifest}/{name}")!;
+        var set = ContentSet.Read(
+            $"{root}{Manifest}/{Manifest}",
+            default,
+            name => $"{root}{Manifest}/{name}",
+            KLaunchLoader.IsTable
+        )!;
         var loader = new MLaunchLoader();
         var withoutLevels = set.Where(bundle => !bundle.Key.EndsWith("levelinfo.asset")).ToDictionary();
 

@@ -38,14 +38,22 @@ internal sealed record BundleFile(ContentHash Hash, BundleHeader Header, byte[] 
     /// <summary>The hash that a packed file claims.</summary>
     public static ContentHash HashOf(ReadOnlySpan<byte> file) => ContentHash.Read(file[HashAt..]);
 
+    /// <summary>Checks the signature and the checksum, without unpacking, and gives the hash.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole bundle of this format.</exception>
-    public static BundleFile Unpack(ReadOnlySpan<byte> file)
+    public static ContentHash Verify(ReadOnlySpan<byte> file)
     {
         if (file.Length < PayloadAt || !file.StartsWith(Signature))
             throw new InvalidDataException("It is not a bundle, or is of another version.");
         var hash = HashOf(file);
-        if (hash != ContentHash.Of(file[LengthAt..]))
-            throw new InvalidDataException("It is damaged: the checksum does not match.");
+        return hash == ContentHash.Of(file[LengthAt..])
+            ? hash
+            : throw new InvalidDataException("It is damaged: the checksum does not match.");
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole bundle of this format.</exception>
+    public static BundleFile Unpack(ReadOnlySpan<byte> file)
+    {
+        var hash = Verify(file);
 
         var length = BinaryPrimitives.ReadInt32LittleEndian(file[LengthAt..]);
         if (length is < 0 or > LongestPayload)

@@ -87,8 +87,11 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
         foreach (var (project, manifestPath) in KMainfestPool.project2ManifestPathDict)
         {
             var prefix = KTools.GetAssetPathPrefix(project);
-            var types = ContentSet.Read(BundleAddress.Of(root, manifestPath), version, name =>
-                BundleAddress.Of(root, $"{prefix}/{name}")
+            var types = ContentSet.Read(
+                BundleAddress.Of(root, manifestPath),
+                version,
+                name => BundleAddress.Of(root, $"{prefix}/{name}"),
+                KLaunchLoader.IsTable
             );
             if (types is null || !K.SceneLoaderModule().launchLoader.IsPlayableSet(types))
                 return false;

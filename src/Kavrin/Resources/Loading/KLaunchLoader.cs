@@ -24,17 +24,18 @@ public class KLaunchLoader : KMultBatchLoader
         && TablePaths.All(K.Pool<KSheetDataPool>().IsAssetExists)
         && BuiltIn.Load<SceneAsset>(KEmptySceneBatchLoader.ScenePath) is not null;
 
-    /// <summary>Whether a set, given the main type of each of its bundles by name, has what a launch needs: some tables.</summary>
-    public virtual bool IsPlayableSet(IReadOnlyDictionary<string, string> mainTypes) =>
-        mainTypes.Keys.Any(name =>
-            name.StartsWith(TableFolder, StringComparison.Ordinal)
-            && name.EndsWith(TableExtension, StringComparison.Ordinal)
-        );
+    /// <summary>Whether a set has what a launch needs: some tables.</summary>
+    /// <param name="mainTypes">Every bundle of the set by name, with the main type of each table.</param>
+    public virtual bool IsPlayableSet(IReadOnlyDictionary<string, string?> mainTypes) => mainTypes.Keys.Any(IsTable);
+
+    /// <summary>Whether a bundle of the manifest holds a table.</summary>
+    public static bool IsTable(string bundleName) =>
+        bundleName.Contains(TableFolder, StringComparison.Ordinal)
+        && bundleName.EndsWith(TableExtension, StringComparison.Ordinal);
 
     private static KMainfestPool Manifests => K.Pool<KMainfestPool>();
 
-    private static IEnumerable<string> TablePaths =>
-        PathsEndingIn(EProject.Resources, TableExtension).Where(path => path.Contains(TableFolder));
+    private static IEnumerable<string> TablePaths => Manifests.ShortPathsOf(EProject.Resources).Where(IsTable);
 
     protected virtual void LoadAllStaticData()
     {
