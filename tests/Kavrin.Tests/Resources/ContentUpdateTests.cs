@@ -86,6 +86,18 @@ public sealed partial class ContentUpdateTests : IDisposable
         Assert.Equal(lastComplete, Launch());
     }
 
+    [Fact]
+    public void A_server_set_that_reads_back_whole_and_does_not_launch_gives_way_to_the_shipped_one_at_once()
+    {
+        _served.AddTable<FragileSheetData, FragileRowData>(FragileRowData.Poisoned());
+        Publish(_served, "second update");
+
+        Assert.Equal("shipped", Launch());
+        Assert.Empty(_errorsShown);
+        Assert.Contains(_problems, line => line.Contains("does not launch"));
+        Assert.Equal("shipped", Launch());
+    }
+
     [Theory]
     [InlineData("stalls", true)]
     [InlineData("stalls", false)]

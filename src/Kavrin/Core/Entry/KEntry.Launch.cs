@@ -18,7 +18,10 @@ public partial class KEntry
     {
         if (!complete)
             Announce(Log.Error, "游戏安装包内没有读取到一套完整的资源……");
-        Cache<KCDNAssetsCacheState>(new(OnCDNAssetCachedComplete, packAssetProgressTotal, CachingProgressEnd));
+        if (KAssetsCacheState.serverSetRefused)
+            OnAssetsUpdateComplete();
+        else
+            Cache<KCDNAssetsCacheState>(new(OnCDNAssetCachedComplete, packAssetProgressTotal, CachingProgressEnd));
     }
 
     public void OnCDNAssetCachedComplete(bool complete)

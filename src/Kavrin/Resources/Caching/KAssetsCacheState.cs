@@ -11,6 +11,8 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
 
     private static readonly Slot<bool?> _preFullAssetsIsRemote = new();
 
+    private static readonly Slot<bool> _serverSetRefused = new();
+
     /// <summary>The version of the server's set that was last found playable in this run, so it is read only once.</summary>
     private static readonly Slot<int?> _playableRemoteVersion = new();
 
@@ -36,6 +38,9 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
 
     public string currentCheckStateDes => _currentCheckStateDes;
 
+    /// <summary>Whether this run has found that the server's set does not launch, and so caches it no more.</summary>
+    public static bool serverSetRefused => _serverSetRefused.Value;
+
     public override float progress => progressStart + progressTotal * (_fixedProgress + StepShare * WorkDone);
 
     protected virtual string _assets_root => "";
@@ -59,6 +64,13 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
         Preferences.Delete(nameof(EPrefsKey.Valid_full_asset_from_remote));
         Preferences.Save();
         _preFullAssetsIsRemote.Value = null;
+    }
+
+    /// <summary>Turns from the server's set, which read back whole and yet did not launch, to the package's for this run.</summary>
+    public static void RefuseServerSet()
+    {
+        _serverSetRefused.Value = true;
+        ForgetRecordedSet();
     }
 
     /// <summary>

@@ -34,10 +34,23 @@ public class KSceneLoadModule(KLaunchLoader? launchLoader = null) : KModule
         if (_currentLoader is not { progress: 1 })
             return;
         if (_currentLoader is KLaunchLoader { HasEssentials: false })
-            GiveUp();
+            FallBackOrGiveUp();
         else if (_currentLoader is KLaunchLoader)
             K.ArchiveModule().ReadAll();
         Detach(destroy: false);
+    }
+
+    /// <summary>Starts over on the package's set when the server's would not launch; only the package's own failing ends the game.</summary>
+    private static void FallBackOrGiveUp()
+    {
+        if (!KAssetsCacheState.preFullAssetsIsRemote || KLaunchManager.instance is not { } launcher)
+        {
+            GiveUp();
+            return;
+        }
+        Log.Warning("The content server's set does not launch; starting again on the package's.");
+        KAssetsCacheState.RefuseServerSet();
+        launcher.ReStart(saveArchive: false);
     }
 
     /// <summary>Tells the player that the game cannot run on this content, and ends it.</summary>
@@ -48,8 +61,9 @@ public class KSceneLoadModule(KLaunchLoader? launchLoader = null) : KModule
         // An inactive entry hears of no pause and no quit, so nothing is written to the save.
         KEntry.instance?.Node.Active = false;
 
-        // A server's set that is damaged in the cache would otherwise lock the player out while the server is away.
+        // Without a launcher to start over, a server's set that does not launch must not lock the player out for good.
         KAssetsCacheState.ForgetRecordedSet();
+
         Log.Error(Reason);
         App.Platform.ShowError(App.Info.Name, $"{Reason}\nIf this happens again, please reinstall the game.");
         App.Exit(1);
