@@ -86,6 +86,29 @@ public sealed partial class ContentUpdateTests : IDisposable
         Assert.Equal(lastComplete, Launch());
     }
 
+    [Theory]
+    [InlineData("TIME_SCALE=1e30\nWWW_SYNC_NUM=1e30", 4, 10, null)]
+    [InlineData("TIME_SCALE=0\nWWW_SYNC_NUM=-3", 1, 10, null)]
+    [InlineData("TIME_SCALE=NaN\n=\n\u0000=\u0000\nTIME_SCALE", 1, 20, "无效配置,TIME_SCALE")]
+    [InlineData("CDN=http://content.example\nTIME_SCALE=3", 3, 20, "must be an https address")]
+    [InlineData("TIME_SCALE=2\n//", 1, 20, "too long to be read")]
+    public void A_servers_settings_cannot_stall_or_slow_the_game(
+        string settings,
+        float timeScale,
+        int downloads,
+        string? problem
+    )
+    {
+        var text = settings.EndsWith("//") ? settings + new string('/', 100_000) : settings;
+        File.WriteAllText(_served.FileOf("config.ini"), text);
+
+        var (scale, taken) = (0f, 0);
+        Assert.Equal("first update", Launch(() => (scale, taken) = (Clock.Scale, K.GameConfig().www_max_num)));
+
+        Assert.Equal((timeScale, downloads), (scale, taken));
+        Assert.Equal(problem is not null, _problems.Any(line => problem is not null && line.Contains(problem)));
+    }
+
     [Fact]
     public void A_server_set_that_reads_back_whole_and_does_not_launch_gives_way_to_the_shipped_one_at_once()
     {
@@ -186,14 +209,11 @@ public sealed partial class ContentUpdateTests : IDisposable
     {
         _server.Requests.Clear();
 
-        // A stalled request then times out in stepped time, and the test does not wait for it.
-        Devices Impatient(Devices devices) =>
-            devices with
-            {
-                NetworkPatience = TimeSpan.FromMilliseconds(20),
-                Files = _files,
-            };
-        using var game = new TestGame(_installed, new() { DataPath = _data.FullName, Customize = Impatient });
+        // A stalled request then times out in stepped time, and the test does not wait for it; a server that answers
+        // gets the real time it needs, so that a busy machine cannot time it out.
+        var patience = _server.Stalls ? TimeSpan.FromMilliseconds(20) : TimeSpan.FromSeconds(10);
+        Devices Exact(Devices devices) => devices with { NetworkPatience = patience, Files = _files };
+        using var game = new TestGame(_installed, new() { DataPath = _data.FullName, Customize = Exact });
 
         game.Host.StepUntil(() =>
             KEntry.instance is TestEntry { Launches: > 0 } || game.Host.Engine.ExitCode is not null
