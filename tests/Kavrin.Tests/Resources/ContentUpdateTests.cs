@@ -79,8 +79,11 @@ public sealed partial class ContentUpdateTests : IDisposable
             File.Delete(table);
         _server.Stalls = fault == "slow";
 
-        // Every launch, not only the first, plays on the last complete set.
-        Assert.Equal(lastComplete, Launch());
+        // Every launch, not only the first, plays on the last complete set: a silent server takes the file of
+        // settings' two seconds and three attempts of three.
+        var launchedAfter = 0f;
+        Assert.Equal(lastComplete, Launch(() => launchedAfter = Clock.UnscaledTime));
+        Assert.InRange(launchedAfter, 0, 12);
         Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
         Assert.All(_server.Requests.CountBy(name => name), attempts => Assert.InRange(attempts.Value, 1, 3));
         Assert.Equal(lastComplete, Launch());
