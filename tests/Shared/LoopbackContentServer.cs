@@ -31,6 +31,17 @@ public sealed class LoopbackContentServer : IDisposable
     /// <summary>Whether connections are dropped unanswered, as by a server that has gone and may come back.</summary>
     public bool IsDown { get; set; }
 
+    /// <summary>
+    /// Answers one request. The first of a process loads the whole HTTP stack, which on a busy machine can outlast the
+    /// seconds that a game gives a server.
+    /// </summary>
+    public void WarmUp()
+    {
+        using var client = new HttpClient();
+        using var answer = client.GetAsync(Address + "/").GetAwaiter().GetResult();
+        Requests.Clear();
+    }
+
     public void Dispose()
     {
         _stopped.Cancel();

@@ -16,6 +16,7 @@ public sealed partial class ContentUpdateTests : IDisposable
     public ContentUpdateTests()
     {
         _server = new LoopbackContentServer(_served.Folder);
+        _server.WarmUp();
         _installed.Config = $"CDN={_server.Address}\nUPDATE_MODE=auto\nSHOW_LOG=false";
         Publish(_installed, "shipped");
         Publish(_served, "first update");

@@ -24,6 +24,7 @@ public sealed class ServerContentTests : IDisposable
         var served = Path.Combine(_root.FullName, "served");
         KTools.CopyDirectory(shipped, served);
         _server = new LoopbackContentServer(served);
+        _server.WarmUp();
         File.WriteAllText(
             Path.Combine(_package, "config.ini"),
             $"CDN={_server.Address}\nUPDATE_MODE=auto\nSHOW_LOG=false"
