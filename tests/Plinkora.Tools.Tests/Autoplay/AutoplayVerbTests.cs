@@ -30,6 +30,24 @@ public sealed class AutoplayVerbTests : IDisposable
     }
 
     [Fact]
+    public void The_curve_plays_every_kind_of_player_and_fails_on_a_missed_goal()
+    {
+        var (code, lines) = _bench.Run("autoplay", "--curve");
+
+        Assert.Equal(1, code);
+        Assert.Matches(
+            @"^level +1: careful won +turns +1 stars 2  thoughtful seconds +\d+  casual won 4 of 4$",
+            lines[0]
+        );
+        Assert.Matches(
+            @"^level +2: careful LOST +turns +2 stars 0  thoughtful seconds +\d+  casual won 0 of 4$",
+            lines[1]
+        );
+        Assert.Matches(@"^\| 1-10 \| 1 of 2 \| 1\.5 \| 0% \| 50% \| \d+ \| \d+ \|$", lines[5]);
+        Assert.Contains("MISSED  the careful player wins every level: 1 of 2", lines);
+    }
+
+    [Fact]
     public void A_shipped_level_goes_the_same_way_for_a_seed_whatever_else_is_played()
     {
         var alone = Play("--levels", "15");

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Plinkora.Content.Levels;
+using Plinkora.Tools.Autoplay.Curve;
 
 namespace Plinkora.Tools.Autoplay;
 
@@ -23,11 +24,16 @@ public sealed class AutoplayVerb : Command
     {
         Description = "Play the level files of this folder in place of the levels that the game was built with.",
     };
+    private readonly Option<bool> _curve = new("--curve")
+    {
+        Description =
+            $"Play each level with every kind of player, casual with {LevelPlays.CasualSeeds} seeds from --seed on, and sum up ten levels at a time. Fails when a goal of the curve is missed.",
+    };
 
     public AutoplayVerb()
         : base("autoplay", "Plays levels by pointer, without boosters or revive. Fails when the careful player loses.")
     {
-        foreach (var option in new Option[] { _levels, _every, _seed, _player, _folder })
+        foreach (var option in new Option[] { _levels, _every, _seed, _player, _folder, _curve })
             Add(option);
         SetAction(Run);
     }
@@ -49,6 +55,11 @@ public sealed class AutoplayVerb : Command
         );
     }
 
+    private static string Describe(LevelPlays plays) =>
+        FormattableString.Invariant(
+            $"level {plays.Level, 3}: careful {(plays.Careful.IsWon ? "won" : "LOST"), -4} turns {plays.Careful.Turns, 2} stars {plays.Careful.Stars}  thoughtful seconds {plays.Thoughtful.Seconds, 3:0}  casual won {plays.Casual.Count(game => game.IsWon)} of {plays.Casual.Length}"
+        );
+
     private int Run(ParseResult arguments)
     {
         var output = arguments.InvocationConfiguration.Output;
@@ -57,9 +68,23 @@ public sealed class AutoplayVerb : Command
         var numbers = _levels
             .Numbers(arguments, drafts?.Count ?? RealGame.CountLevels())
             .Where((_, index) => index % arguments.GetValue(_every) == 0);
+        Outcome Play(int number, Skill player, int playSeed) =>
+            RealGame.Play(number, player, playSeed, drafts?[number - 1]);
+
+        if (arguments.GetValue(_curve))
+        {
+            List<LevelPlays> curve = [];
+            foreach (var level in numbers.OnAllCores(number => LevelPlays.Of(number, seed, Play)))
+            {
+                curve.Add(level);
+                output.WriteLine(Describe(level));
+            }
+            output.WriteLine();
+            return CurveReport.Write(curve, output) ? 0 : 1;
+        }
 
         List<Outcome> plays = [];
-        foreach (var play in numbers.OnAllCores(number => RealGame.Play(number, skill, seed, drafts?[number - 1])))
+        foreach (var play in numbers.OnAllCores(number => Play(number, skill, seed)))
         {
             plays.Add(play);
             output.WriteLine(Describe(play));
