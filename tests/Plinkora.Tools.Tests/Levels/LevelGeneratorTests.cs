@@ -30,18 +30,20 @@ public class LevelGeneratorTests
     public void Every_level_reads_back_and_has_a_playable_size() => Assert.All(All, level =>
         {
             Assert.Equal(level.Lines, LevelFile.Parse(LevelFile.PathOf("", level.Number), level.ToText()).Lines);
-            Assert.InRange(level.Lines.Count, LevelFile.OpeningLines, 22);
+            Assert.InRange(level.Lines.Count, LevelFile.OpeningLines, 24);
             Assert.InRange(level.BallCount, 50, 120);
             Assert.DoesNotContain(level.Lines.TakeLast(2).SelectMany(line => line), cell => cell.IsBlock);
         });
 
     [Fact]
-    public void Difficulty_rises_and_a_breather_follows_each_peak()
+    public void Difficulty_and_length_rise_and_a_breather_follows_each_peak()
     {
         var pressures = All.Take(300).Select(level => Difficulty.Workload(level.Lines) / level.BallCount).ToList();
 
         var byFifties = pressures.Chunk(50).Select(fifty => fifty.Average()).ToList();
         Assert.Equal(byFifties.Order(), byFifties);
+        var lengths = All.Take(300).Chunk(50).Select(fifty => fifty.Average(level => level.Lines.Count)).ToList();
+        Assert.Equal(lengths.Order(), lengths);
         var waves = pressures.Chunk(5).ToList();
         Assert.True(waves.Average(wave => wave[0]) < 0.8 * waves.Average(wave => wave[^1]));
     }

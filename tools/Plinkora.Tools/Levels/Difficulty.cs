@@ -20,7 +20,7 @@ public sealed record Difficulty(double Pressure, int Lines, int Balls, bool IsBr
         var wave = WaveAt(level);
         return new Difficulty(
             Pressure: double.Lerp(2.0, 3.3, progress) * double.Lerp(0.72, 1.1, wave),
-            Lines: (int)Math.Round(double.Lerp(11, double.Lerp(14, 18, progress), wave)),
+            Lines: (int)Math.Round(double.Lerp(double.Lerp(11, 14.5, progress), double.Lerp(14, 21, progress), wave)),
             Balls: (int)double.Lerp(50, 75, progress),
             IsBreather: wave == 0
         );

@@ -67,16 +67,27 @@ public sealed class Tuner(LevelFile level) : IDisposable
             return null;
 
         var casual = WinningScores(draft, Skill.Casual, CasualGames);
-        var wanted = (int)Targets.BestScore(level.Number, casual, thoughtful);
-        var (reached, withSeed) = (first.Score, AutoplayVerb.UsualSeed);
-        foreach (var seed in Enumerable.Range(withSeed + 1, SeedsForThreeStars - 1).TakeWhile(_ => reached < wanted))
+        List<(int Score, int Seed)> careful = [(first.Score, AutoplayVerb.UsualSeed)];
+        foreach (var seed in Enumerable.Range(AutoplayVerb.UsualSeed + 1, SeedsForThreeStars - 1))
         {
-            if (PlayForReal(draft, Skill.Careful, seed) is { IsWon: true } play && play.Score > reached)
-                (reached, withSeed) = (play.Score, seed);
+            if (PlayForReal(draft, Skill.Careful, seed) is { IsWon: true } play)
+                careful.Add((play.Score, seed));
         }
 
+        // A game of another seed reaches the k-th best of n scores with the chance k / (n + 1); between two ranks the
+        // score lies between theirs.
+        careful.Sort((one, other) => other.Score.CompareTo(one.Score));
+        var share = Targets.CarefulThreeStars(level.Number);
+        var rank = share * (SeedsForThreeStars + 1);
+        var (above, below) = (Rank((int)rank), Rank((int)rank + 1));
+        var reached = (int)double.Lerp(above, below, rank - Math.Floor(rank));
+        if (share >= 1)
+            reached = Math.Min(reached, (int)Targets.BestScore(level.Number, casual, thoughtful));
+
         // A best score of 0 would stand for none.
-        var best = Math.Min(reached, Math.Max(Math.Min(wanted, reached) / ScoreStep, 1) * ScoreStep);
+        var best = Math.Min(careful[0].Score, Math.Max(reached / ScoreStep, 1) * ScoreStep);
+        int Rank(int place) => careful[Math.Clamp(place, 1, careful.Count) - 1].Score;
+
         return new Tuned(
             draft with
             {
@@ -84,7 +95,7 @@ public sealed class Tuner(LevelFile level) : IDisposable
             },
             (double)casual.Length / CasualGames,
             (double)thoughtful.Length / ThoughtfulGames,
-            withSeed
+            careful[0].Seed
         );
     }
 
