@@ -65,6 +65,20 @@ public class LevelFileTests
     }
 
     [Fact]
+    public void Every_shipped_level_after_the_first_two_brings_in_lines_so_that_no_one_shot_can_win_it()
+    {
+        var levels = LevelFile.ReadAll(Path.Combine(AppContext.BaseDirectory, "content", "levels"));
+
+        // The top line enters after one turn for each line beyond the field, and then its blocks still have to break.
+        const int leastTurns = 3;
+        Assert.All(levels.Skip(2), level =>
+        {
+            Assert.True(level.Lines.Count >= LevelFile.OpeningLines + leastTurns - 1, $"level {level.Number}");
+            Assert.Contains(level.Lines[0], cell => cell.IsBlock);
+        });
+    }
+
+    [Fact]
     public void Shipped_levels_bring_in_one_new_kind_at_a_time_so_that_each_has_its_own_level()
     {
         var levels = LevelFile.ReadAll(Path.Combine(AppContext.BaseDirectory, "content", "levels"));
