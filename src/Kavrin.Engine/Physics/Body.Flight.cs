@@ -16,17 +16,28 @@ public sealed partial class Body
     /// <summary>Kept apart from the heading, so that no number of rebounds wears it down.</summary>
     internal float Speed { get; private set; }
 
+    /// <summary>
+    /// The velocity that a ball of this speed has after rebounding onto a heading, such as a cast's direction
+    /// reflected about the hit's normal.
+    /// </summary>
+    public static Vector2 VelocityAlong(Vector2 heading, float speed) => (Vector2)(((Double2)heading).Unit * speed);
+
+    /// <summary>The velocity after a push that lasts one fixed step.</summary>
+    public static Vector2 Pushed(Vector2 velocity, Vector2 force, float mass) =>
+        velocity + force * (Clock.FixedDelta / mass);
+
     /// <summary>The stretch ahead, after taking in whatever the game has done to the body since it last moved.</summary>
     internal Sweep PlanAhead(double seconds, float radius)
     {
         if (_force != Vector2.Zero && !IsKinematic)
-            Velocity += _force * (Clock.FixedDelta / Mass);
+            Velocity = Pushed(Velocity, _force, Mass);
         _force = Vector2.Zero;
 
         if (_hasTurned)
         {
+            // The velocity itself is the heading, so that a cast along it goes exactly where the ball goes.
             Speed = _velocity.Length();
-            BeginLeg(Node.Position, Speed > 0 ? _velocity / Speed : Vector2.Zero);
+            BeginLeg(Node.Position, Speed > 0 ? _velocity : Vector2.Zero);
         }
         else if (Node.Position != _leftAt)
             BeginLeg(Node.Position, _heading);
@@ -43,8 +54,8 @@ public sealed partial class Body
 
     internal void Rebound(in CastHit hit)
     {
-        BeginLeg(hit.Center, Vector2.Reflect(_heading, hit.Normal));
-        _velocity = (Vector2)(_direction * Speed);
+        BeginLeg(hit.Center, hit.Reflect(_heading));
+        _velocity = VelocityAlong(_heading, Speed);
         AdvanceTo(0);
     }
 

@@ -1,10 +1,27 @@
+using Kavrin.Engine.Physics.Geometry;
+
 namespace Kavrin.Engine.Physics;
 
 /// <summary>A rebound as one side sees it: the other collider, where they met, and the normal pointing away from it.</summary>
 public readonly record struct Collision(Collider Other, Vector2 Point, Vector2 Normal);
 
 /// <summary>What a moving circle meets first, after how far, and where the circle's centre is then.</summary>
-public readonly record struct CastHit(Collider Collider, Vector2 Point, Vector2 Normal, Vector2 Center, float Distance);
+public readonly record struct CastHit(Collider Collider, Vector2 Point, Vector2 Normal, Vector2 Center, float Distance)
+{
+    /// <summary>
+    /// The heading on which a ball that came along <paramref name="heading"/> leaves: mirrored about the normal, and
+    /// never flatter than the graze angle, since a grazing heading may round back into the face and strike it again.
+    /// </summary>
+    public Vector2 Reflect(Vector2 heading)
+    {
+        var mirrored = Vector2.Reflect(heading, Normal);
+        var (onward, normal) = (((Double2)mirrored).Unit, (Double2)Normal);
+        var leaving = onward.Dot(normal);
+        return leaving >= Shape.Graze || onward == default
+            ? mirrored
+            : (Vector2)(onward + normal * (Shape.Graze - leaving));
+    }
+}
 
 /// <summary>A component that hears, inside the physics step, of the solid contacts of its node's collider.</summary>
 public interface ICollisionListener

@@ -15,7 +15,8 @@ public static class PhysicsWorld
 
     /// <summary>
     /// The first rebound of a ball sent from <paramref name="origin"/>; triggers and other balls are not in its way.
-    /// Casting on from the hit's centre, in the direction reflected about its normal, follows that ball exactly.
+    /// Cast along a ball's velocity, and on from each hit's centre along <see cref="CastHit.Reflect"/> of the last
+    /// direction, it follows that ball exactly.
     /// </summary>
     /// <param name="layerMask">Bit n stands for layer n.</param>
     public static CastHit? CircleCast(

@@ -87,11 +87,11 @@ public sealed class RandomFieldTests
 
     private static IEnumerable<CastHit> Trace(Shot shot)
     {
-        var (origin, direction) = (shot.From, Vector2.Normalize(shot.Velocity));
+        var (origin, direction) = (shot.From, shot.Velocity);
         for (var i = 0; i < 4; i++)
         {
             var hit = Assert.NotNull(PhysicsWorld.CircleCast(origin, Arena.Radius, direction, 100));
-            (origin, direction) = (hit.Point + hit.Normal * Arena.Radius, Vector2.Reflect(direction, hit.Normal));
+            (origin, direction) = (hit.Point + hit.Normal * Arena.Radius, hit.Reflect(direction));
             yield return hit;
         }
     }

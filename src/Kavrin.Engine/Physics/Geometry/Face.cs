@@ -20,8 +20,9 @@ internal readonly record struct Face(Double2 Start, Double2 Tangent, double Leng
     /// <summary>The first distance at which the circle is over the face, touches it and is moving into it.</summary>
     public double FirstTouch(in Sweep sweep)
     {
+        // However slightly a circle leans into the face, it must stop there rather than sink through it.
         var closing = -sweep.Direction.Dot(Normal);
-        if (closing < Shape.Graze)
+        if (closing <= 0)
             return double.PositiveInfinity;
 
         var height = HeightOf(sweep.Origin);

@@ -6,7 +6,10 @@ internal sealed partial class Shape
     /// <summary>Things this close are touching. Far above the rounding of positions, far below a pixel.</summary>
     public const float Skin = 1e-4f;
 
-    /// <summary>The sine of the flattest angle that counts as moving into a surface rather than along it.</summary>
+    /// <summary>
+    /// The sine of the flattest angle at which a rebound leaves a surface, and of the flattest pass by a corner that
+    /// counts as meeting it.
+    /// </summary>
     public const double Graze = 1e-5;
 
     private Face[] _faces = [];
