@@ -14,6 +14,7 @@ public class ArrowLine : PlinxEntity
     private static readonly Color Gold = Color.FromBytes(250, 193, 47);
 
     private readonly SpriteRenderer?[] _spriteRenderers = new SpriteRenderer?[_maxTrack];
+    private readonly List<Vector2> _path = new(_maxTrack);
     private Polyline? _MLineRenderer;
 
     public ArrowLine(GamingScene scene)
@@ -26,6 +27,18 @@ public class ArrowLine : PlinxEntity
     /// <summary>The nodes of the template that draw the stretches of the path, in order.</summary>
     public static IReadOnlyList<string> SegmentNames { get; } =
     ["arrow_sprite", "refraction_02", "refraction_03", "refraction_04"];
+
+    /// <summary>The launch force of the skin in use, which sets the first ball's velocity.</summary>
+    public float LaunchForce { get; set; }
+
+    /// <summary>Where the first ball's centre will be at each rebound that the line shows, in order.</summary>
+    public IReadOnlyList<Vector2> Path => _path;
+
+    /// <summary>Whether the path's last point is where the ball crosses the bottom edge, which it passes through.</summary>
+    public bool EndsAtBottom { get; private set; }
+
+    /// <summary>The angle that the line was last drawn for.</summary>
+    public float Angle { get; private set; }
 
     public static Vector2 GetOffsetVector2(Vector2 normal, float circle) => normal * circle;
 
@@ -40,25 +53,44 @@ public class ArrowLine : PlinxEntity
             segment?.Color = Gold;
     }
 
-    /// <summary>Traces the path from where the line stands.</summary>
+    /// <summary>
+    /// Traces the path from where the line stands. It casts along the very velocity with which the first ball will
+    /// leave and turns it as the ball's contacts will, so that no rounding sets the two apart.
+    /// </summary>
     public void ShowMySelf(float angle)
     {
-        transform.Rotation = angle - 90;
-        var (origin, direction) = (transform.Position, Angles.Direction(angle));
-        var drawn = 0;
+        (Angle, EndsAtBottom, transform.Rotation) = (angle, false, angle - 90);
+        var origin = transform.Position;
+        var velocity = Ball.LaunchVelocity(angle, LaunchForce);
+        var (heading, speed, wallHits) = (velocity, velocity.Length(), 0);
+        _path.Clear();
         while (
-            drawn < _maxTrack && PhysicsWorld.CircleCast(origin, circleRadius, direction, Reach, Obstacles) is { } hit
+            _path.Count < _maxTrack
+            && PhysicsWorld.CircleCast(origin, circleRadius, heading, Reach, Obstacles) is { } hit
         )
         {
             var contact = hit.Point + GetOffsetVector2(hit.Normal, circleRadius);
-            Draw(drawn++, origin, direction, Vector2.Distance(origin, contact));
-            (origin, direction) = (contact, Vector2.Reflect(direction, hit.Normal));
-            if (drawn > 1 && hit.Collider.Node.Layer == Layers.BottomWall)
+            Draw(_path.Count, origin, heading, Vector2.Distance(origin, contact));
+            _path.Add(contact);
+            var layer = hit.Collider.Node.Layer;
+            if (_path.Count > 1 && layer == Layers.BottomWall)
+            {
+                EndsAtBottom = true;
                 break;
+            }
+
+            (origin, heading) = (contact, hit.Reflect(heading));
+            wallHits = layer == Layers.Wall ? wallHits + 1 : 0;
+            velocity = Body.VelocityAlong(heading, speed);
+            if (Ball.WallNudge(wallHits, velocity) is var nudge && nudge != Vector2.Zero)
+            {
+                heading = velocity = Body.Pushed(velocity, nudge, Ball.Mass);
+                speed = velocity.Length();
+            }
         }
 
         for (var i = 0; i < _spriteRenderers.Length; i++)
-            _spriteRenderers[i]?.Node.Active = i < drawn;
+            _spriteRenderers[i]?.Node.Active = i < _path.Count;
     }
 
     public override void DoDestroy()

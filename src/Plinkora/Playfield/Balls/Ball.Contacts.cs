@@ -15,6 +15,12 @@ public partial class Ball
     private int blockCounterRow;
     private int blockCounterColumn;
 
+    /// <summary>The push after that many wall contacts in a row, which the aim line follows too; zero for none.</summary>
+    internal static Vector2 WallNudge(int wallContacts, Vector2 velocity) =>
+        wallContacts > 1 && velocity != Vector2.Zero && Math.Abs(velocity.Y) < SlowClimb
+            ? new Vector2(0, velocity.Y > 0 ? Nudge : -Nudge)
+            : Vector2.Zero;
+
     private static bool IsStalled(ref int contacts, bool counts)
     {
         contacts = counts ? (contacts + 1) % ContactsToBreak : 0;
@@ -27,8 +33,8 @@ public partial class Ball
             return;
         var other = collision.Other.Node;
         wallCounter = other.Layer == Layers.Wall ? wallCounter + 1 : 0;
-        if (wallCounter > 1 && body.Velocity != Vector2.Zero && Math.Abs(body.Velocity.Y) < SlowClimb)
-            body.AddForce(new Vector2(0, body.Velocity.Y > 0 ? Nudge : -Nudge));
+        if (WallNudge(wallCounter, body.Velocity) is var nudge && nudge != Vector2.Zero)
+            body.AddForce(nudge);
         if (other.Layer != Layers.Block)
             return;
 

@@ -10,7 +10,7 @@ public enum BallState
 /// <summary>One ball: it is launched or dropped, rebounds until it lands, glides home and reports there.</summary>
 public partial class Ball : PlinxEntity
 {
-    private const float Mass = 0.01f;
+    internal const float Mass = 0.01f;
     private const float GlideRate = 10;
     private const float ArrivalDistance = 0.05f;
 
@@ -56,6 +56,10 @@ public partial class Ball : PlinxEntity
 
     /// <summary>Where the ball is seen. It is the visual that flies; the entity's own node stays behind.</summary>
     public Vector2 Position => (_asyncSceneObject ?? transform).Position;
+
+    /// <summary>The velocity with which a ball of that force leaves at that angle.</summary>
+    public static Vector2 LaunchVelocity(float angle, float force) =>
+        Body.Pushed(Vector2.Zero, Angles.Direction(angle) * force, Mass);
 
     /// <summary>Launches the ball in the first update in which it has its body.</summary>
     public void ShootInGame(float angle, Vector2 shootPosition) =>

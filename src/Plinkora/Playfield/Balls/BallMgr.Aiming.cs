@@ -22,6 +22,8 @@ public partial class BallMgr
     /// <summary>The launch point on the screen, from the first frame of a drag to its end.</summary>
     private Vector2? _basePostion;
 
+    public ArrowLine arrowLine => _arrowLine;
+
     private bool HasAim => _isReadyAngle && _aimZ is >= LowestAngle and <= HighestAngle;
 
     /// <summary>The angle of a shot toward that offset from the launch point; 0, which is no shot, for no offset.</summary>

@@ -54,7 +54,7 @@ public partial class BallMgr
     {
         // A save can name a skin that the table no longer has, and a ball without a template would never land.
         if (K.SheetData<BallSheetData>().GetRowData(key) is { } skin)
-            (_ballKey, _ballSize) = (key, skin.standSize);
+            (_ballKey, _ballSize, _arrowLine.LaunchForce) = (key, skin.standSize, skin.speed);
     }
 
     private void DestroyMarkers()
