@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Plinkora.Content;
+using Plinkora.Tools.Aiming;
 using Plinkora.Tools.Autoplay;
 using Plinkora.Tools.Kills;
 using Plinkora.Tools.Levels;
@@ -22,6 +23,7 @@ public static class Toolbox
             new KillsVerb(),
             new AutoplayVerb(),
             new TuneVerb(),
+            new AimVerb(),
         };
 
         var parsed = root.Parse(args);
