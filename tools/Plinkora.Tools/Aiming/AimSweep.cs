@@ -8,6 +8,8 @@ namespace Plinkora.Tools.Aiming;
 /// <param name="CutByProp">Balls that met a prop, which the line does not show, before the line's last point.</param>
 /// <param name="FieldChanged">Balls in flight while a block broke, which the line could not know of.</param>
 /// <param name="Lost">Balls that never reached the line's last point, or whose flight could not be followed.</param>
+/// <param name="WallRuns">Positions whose line meets the walls twice in a row, after which a level ball is nudged.</param>
+/// <param name="Apart">Positions at which the ball went further than <see cref="Agreement"/> from the line.</param>
 public sealed record AimReport(
     int Positions,
     int Rebounds,
@@ -15,10 +17,15 @@ public sealed record AimReport(
     string WorstAt,
     int CutByProp,
     int FieldChanged,
-    int Lost
+    int Lost,
+    int WallRuns,
+    int Apart
 )
 {
-    public static AimReport None { get; } = new(0, 0, 0, "nowhere", 0, 0, 0);
+    /// <summary>How far, in world units, the ball may be from the line: a hundredth of a pixel.</summary>
+    public const double Agreement = 0.001;
+
+    public static AimReport None { get; } = new(0, 0, 0, "nowhere", 0, 0, 0, 0, 0);
 
     public AimReport Plus(AimReport other) =>
         new(
@@ -28,12 +35,14 @@ public sealed record AimReport(
             other.Worst > Worst ? other.WorstAt : WorstAt,
             CutByProp + other.CutByProp,
             FieldChanged + other.FieldChanged,
-            Lost + other.Lost
+            Lost + other.Lost,
+            WallRuns + other.WallRuns,
+            Apart + other.Apart
         );
 
     public override string ToString() =>
         FormattableString.Invariant(
-            $"{Positions} positions, {Rebounds} points compared, worst {Worst:0.000000} at {WorstAt}; {CutByProp} cut short by a prop, {FieldChanged} by a broken block, {Lost} lost"
+            $"{Positions} positions ({WallRuns} with two wall hits in a row), {Rebounds} points compared, {Apart} positions apart by more than {Agreement}, worst {Worst:0.000000} at {WorstAt}; {CutByProp} cut short by a prop, {FieldChanged} by a broken block, {Lost} lost"
         );
 }
 
@@ -45,8 +54,12 @@ public sealed record AimReport(
 public static class AimSweep
 {
     private const int Unbreakable = 1_000_000;
+
+    /// <summary>Shots that take a level to its middle, where the blocks have come down and some have broken.</summary>
+    public static IReadOnlyList<float> MidLevelShots { get; } = [63, 118, 84];
     private const int LongestFlightFrames = 1200;
     private const float BandMargin = 10;
+    private const float WallTolerance = 0.001f;
 
     /// <summary>Rows of positions across the whole screen, that many pixels apart, from low in the band to high.</summary>
     public static IReadOnlyList<Vector2> Positions(HeadlessGame game, int rows, float step)
@@ -94,7 +107,11 @@ public static class AimSweep
                         label
                     )
                 );
-                report = report with { Positions = report.Positions + 1 };
+                report = report with
+                {
+                    Positions = report.Positions + 1,
+                    WallRuns = report.WallRuns + (MeetsWallsTwice(line.Path, field.WallReach) ? 1 : 0),
+                };
             }
             report = Follow(flying, report, ref blocks, grid);
         }
@@ -110,6 +127,17 @@ public static class AimSweep
         foreach (var flight in flying)
             report = flight.End(report with { Lost = report.Lost + 1 });
         return report;
+    }
+
+    private static bool MeetsWallsTwice(IReadOnlyList<Vector2> path, float wallReach)
+    {
+        var onWall = wallReach - ArrowLine.circleRadius - WallTolerance;
+        for (var k = 1; k < path.Count; k++)
+        {
+            if (Math.Abs(path[k - 1].X) > onWall && Math.Abs(path[k].X) > onWall)
+                return true;
+        }
+        return false;
     }
 
     private static AimReport Follow(List<Flight> flying, AimReport report, ref int blocks, BaseBlockMgr grid)
@@ -192,17 +220,24 @@ public static class AimSweep
 
         private AimReport Compare(AimReport report, int count, double? crossing = null)
         {
-            var (worst, at) = (report.Worst, report.WorstAt);
+            var (worst, at, farthest) = (report.Worst, report.WorstAt, crossing ?? 0);
             for (var k = 0; k < Math.Min(count, _log!.Centers.Count); k++)
             {
                 var apart = Vector2.Distance(path[k], _log.Centers[k]);
+                farthest = Math.Max(farthest, apart);
                 if (apart > worst)
                     (worst, at) = (apart, FormattableString.Invariant($"{label}, rebound {k + 1}"));
             }
             if (crossing > worst)
                 (worst, at) = (crossing.Value, FormattableString.Invariant($"{label}, bottom edge"));
             var compared = Math.Min(count, _log.Centers.Count) + (crossing is null ? 0 : 1);
-            return report with { Rebounds = report.Rebounds + compared, Worst = worst, WorstAt = at };
+            return report with
+            {
+                Rebounds = report.Rebounds + compared,
+                Worst = worst,
+                WorstAt = at,
+                Apart = report.Apart + (farthest > AimReport.Agreement ? 1 : 0),
+            };
         }
     }
 }

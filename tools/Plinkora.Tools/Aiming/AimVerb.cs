@@ -7,12 +7,6 @@ namespace Plinkora.Tools.Aiming;
 /// <summary>The verb that holds the aim line against real balls on real levels. Fails when the two disagree.</summary>
 public sealed class AimVerb : Command
 {
-    /// <summary>How far apart, in world units, the line and the ball may be.</summary>
-    public const double Agreement = 0.001;
-
-    /// <summary>Shots played before the second sweep of each level, which then meets its blocks where they have come to.</summary>
-    private static readonly float[] MidLevelShots = [63, 118, 84];
-
     private readonly LevelsOption _levels = new();
     private readonly NumberOption _every = new("--every", "Sweep only every n-th of those levels.", 25, least: 1);
     private readonly NumberOption _rows = new("--rows", "Rows of pointer positions across the screen.", 4, least: 1);
@@ -31,12 +25,15 @@ public sealed class AimVerb : Command
     {
         using var game = HeadlessGame.Launch();
         game.EnterLevel(level);
-        foreach (var angle in midLevel ? MidLevelShots : [])
+        foreach (var angle in midLevel ? AimSweep.MidLevelShots : [])
         {
+            // A level that these shots end has no middle to sweep.
             if (game.IsLevelOver || game.Field.isFailing)
                 return AimReport.None;
             game.PlayTurn(angle);
         }
+        if (game.IsLevelOver || game.Field.isFailing)
+            return AimReport.None;
         var name = FormattableString.Invariant($"level {level} {(midLevel ? "mid-level" : "at the start")}");
         return AimSweep.Run(game, AimSweep.Positions(game, rows, step), name);
     }
@@ -63,6 +60,6 @@ public sealed class AimVerb : Command
             total = total.Plus(report);
         }
         output.WriteLine($"all: {total}");
-        return total.Worst < Agreement && total.Lost == 0 ? 0 : 1;
+        return total.Apart == 0 && total.Lost == 0 ? 0 : 1;
     }
 }
