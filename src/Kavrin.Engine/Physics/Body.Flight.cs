@@ -54,8 +54,9 @@ public sealed partial class Body
 
     internal void Rebound(in CastHit hit)
     {
+        // The same as VelocityAlong(_heading, Speed), without working the unit heading out twice.
         BeginLeg(hit.Center, hit.Reflect(_heading));
-        _velocity = VelocityAlong(_heading, Speed);
+        _velocity = (Vector2)(_direction * Speed);
         AdvanceTo(0);
     }
 

@@ -15,11 +15,14 @@ public readonly record struct CastHit(Collider Collider, Vector2 Point, Vector2 
     public Vector2 Reflect(Vector2 heading)
     {
         var mirrored = Vector2.Reflect(heading, Normal);
-        var (onward, normal) = (((Double2)mirrored).Unit, (Double2)Normal);
+        var (onward, normal) = ((Double2)mirrored, (Double2)Normal);
+
+        // Squared, since rebounds are many and only a few of them graze.
         var leaving = onward.Dot(normal);
-        return leaving >= Shape.Graze || onward == default
-            ? mirrored
-            : (Vector2)(onward + normal * (Shape.Graze - leaving));
+        if ((leaving > 0 && leaving * leaving >= Shape.Graze * Shape.Graze * onward.Dot(onward)) || onward == default)
+            return mirrored;
+        var unit = onward.Unit;
+        return (Vector2)(unit + normal * (Shape.Graze - unit.Dot(normal)));
     }
 }
 
