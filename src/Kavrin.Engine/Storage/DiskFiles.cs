@@ -10,9 +10,46 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
 {
     private const int ReadOnly = 0;
 
+    /// <summary>Opening a pipe that nobody writes would otherwise wait for a writer.</summary>
+    private static readonly int NoWait = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
+
     public bool Exists(string path) => File.Exists(path);
 
-    public byte[] Read(string path) => File.ReadAllBytes(path);
+    /// <remarks>
+    /// A pipe or a device in place of a file would hold the read for ever or fill memory, so only a plain file's own
+    /// length is read, without waiting, and anything beyond it counts as damage.
+    /// </remarks>
+    public byte[] Read(string path)
+    {
+        if (
+            OperatingSystem.IsWindows()
+            || Open(Encoding.UTF8.GetBytes(path + '\0'), ReadOnly | NoWait) is not (>= 0 and var descriptor)
+        )
+            return File.ReadAllBytes(path);
+        using var file = new SafeFileHandle(descriptor, ownsHandle: true);
+        var length = LengthOf(file, path);
+        if (length > Array.MaxLength - 1)
+            throw new InvalidDataException($"\"{path}\" is too large to be a file of this game.");
+        var bytes = new byte[length + 1];
+        var read = 0;
+        while (read < bytes.Length && RandomAccess.Read(file, bytes.AsSpan(read), read) is > 0 and var more)
+            read += more;
+        if (read > length)
+            throw new InvalidDataException($"\"{path}\" is not a plain file.");
+        return read == length ? bytes[..read] : throw new InvalidDataException($"\"{path}\" ended early.");
+    }
+
+    private static long LengthOf(SafeFileHandle file, string path)
+    {
+        try
+        {
+            return RandomAccess.GetLength(file);
+        }
+        catch (NotSupportedException)
+        {
+            throw new InvalidDataException($"\"{path}\" is not a plain file.");
+        }
+    }
 
     public void Write(string path, byte[] bytes)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Plinkora.Data.Checks;
 
 namespace Plinkora.Tests.Data;
@@ -118,6 +119,26 @@ public class DamagedSaveTests : DataTest
         );
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    public void Something_other_than_a_file_in_place_of_the_save_is_damage_and_the_backup_comes_back(string kind)
+    {
+        Arrange(new Dictionary<string, object>(Good) { [Levels] = 9 }, backup: Good, mirrors: (8, 80));
+        File.Delete(SaveStore.FilePath);
+        if (kind == "pipe")
+            Assert.Equal(0, MakePipe(SaveStore.FilePath, Convert.ToUInt32("600", 8)));
+        else
+            File.CreateSymbolicLink(SaveStore.FilePath, "/dev/zero");
+
+        Assert.Equal(MErrorDefine.ERROR_OP_FORMAT_BP, Check());
+
+        Host.Step();
+        Start();
+        Assert.Equal((8, 2), (Archive.UnlockedStageCount, Archive.GetStageStarsByIndexFormJson(3)));
+        Assert.True(new FileInfo(SaveStore.FilePath) is { LinkTarget: null, Length: > 0 });
+    }
+
     // The save spent down to 20 diamonds; "writes" counts the mirrors' writes that it has seen, of the 5 done.
     [Theory]
     [InlineData(4, 80, 80, 3, 80, 2)]
@@ -170,6 +191,12 @@ public class DamagedSaveTests : DataTest
         Start();
         Assert.Equal((8, 80), (Archive.UnlockedStageCount, Archive.GetCurrency()));
     }
+
+    private static int MakePipe(string path, uint mode) =>
+        MakeFifo(System.Text.Encoding.UTF8.GetBytes(path + '\0'), mode);
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo(byte[] path, uint mode);
 
     private static int Check() => new MArchiveOpenCheckStrategy(Keys).CheckAndBackupArchiveData();
 
