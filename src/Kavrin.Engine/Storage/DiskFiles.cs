@@ -9,6 +9,10 @@ namespace Kavrin.Engine.Storage;
 public sealed class DiskFiles(bool flushToDisk = true) : IFiles
 {
     private const int ReadOnly = 0;
+    private const int WriteOnly = 1;
+
+    /// <summary>The error of a pipe that is opened to write without waiting while nobody reads it.</summary>
+    private const int NoReader = 6;
 
     /// <summary>Opening a pipe that nobody writes would otherwise wait for a writer.</summary>
     private static readonly int NoWait = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
@@ -37,6 +41,19 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         if (read > length)
             throw new InvalidDataException($"\"{path}\" is not a plain file.");
         return read == length ? bytes[..read] : throw new InvalidDataException($"\"{path}\" ended early.");
+    }
+
+    /// <summary>
+    /// Whether opening the path to write would wait for ever, as on a pipe that nobody reads; a missing path would not.
+    /// </summary>
+    public static bool WouldWaitToWrite(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return false;
+        var descriptor = Open(Encoding.UTF8.GetBytes(path + '\0'), WriteOnly | NoWait);
+        if (descriptor >= 0)
+            new SafeFileHandle(descriptor, ownsHandle: true).Dispose();
+        return descriptor < 0 && Marshal.GetLastPInvokeError() == NoReader;
     }
 
     private static long LengthOf(SafeFileHandle file, string path)
@@ -88,6 +105,6 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
     }
 
     /// <summary>The runtime's own file classes refuse to open a folder.</summary>
-    [DllImport("libc", EntryPoint = "open")]
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open(byte[] path, int flags);
 }

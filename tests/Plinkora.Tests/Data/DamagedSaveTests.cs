@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Plinkora.Data.Checks;
 
 namespace Plinkora.Tests.Data;
@@ -127,7 +126,7 @@ public class DamagedSaveTests : DataTest
         Arrange(new Dictionary<string, object>(Good) { [Levels] = 9 }, backup: Good, mirrors: (8, 80));
         File.Delete(SaveStore.FilePath);
         if (kind == "pipe")
-            Assert.Equal(0, MakePipe(SaveStore.FilePath, Convert.ToUInt32("600", 8)));
+            Pipes.Make(SaveStore.FilePath);
         else
             File.CreateSymbolicLink(SaveStore.FilePath, "/dev/zero");
 
@@ -191,12 +190,6 @@ public class DamagedSaveTests : DataTest
         Start();
         Assert.Equal((8, 80), (Archive.UnlockedStageCount, Archive.GetCurrency()));
     }
-
-    private static int MakePipe(string path, uint mode) =>
-        MakeFifo(System.Text.Encoding.UTF8.GetBytes(path + '\0'), mode);
-
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo(byte[] path, uint mode);
 
     private static int Check() => new MArchiveOpenCheckStrategy(Keys).CheckAndBackupArchiveData();
 
