@@ -1,3 +1,5 @@
+using Kavrin.Engine.Storage;
+
 namespace Plinkora.Desktop;
 
 /// <summary>The player's folder, held by this game alone: two games would overwrite each other's saves.</summary>
@@ -12,15 +14,13 @@ internal sealed class PlayerFolder(string path, FileStream claim) : IDisposable
     public static PlayerFolder Claim(string? chosen)
     {
         var path = Prepare(chosen ?? UsersOwn());
+        var lockPath = Path.Combine(path, "game.lock");
+        if (DiskFiles.WouldWaitToWrite(lockPath))
+            throw Unwritable(path);
         try
         {
             // The system drops this lock with the process, so a crash never leaves the folder taken.
-            var claim = File.Open(
-                Path.Combine(path, "game.lock"),
-                FileMode.OpenOrCreate,
-                FileAccess.Write,
-                FileShare.None
-            );
+            var claim = File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             return new PlayerFolder(path, claim);
         }
         catch (UnauthorizedAccessException)

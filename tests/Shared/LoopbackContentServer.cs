@@ -28,6 +28,9 @@ public sealed class LoopbackContentServer : IDisposable
     /// <summary>Whether requests are taken and then never answered.</summary>
     public bool Stalls { get; set; }
 
+    /// <summary>Whether every answer is promised long and then sent a byte a second, never falling silent.</summary>
+    public bool Trickles { get; set; }
+
     /// <summary>Whether connections are dropped unanswered, as by a server that has gone and may come back.</summary>
     public bool IsDown { get; set; }
 
@@ -67,6 +70,15 @@ public sealed class LoopbackContentServer : IDisposable
         Requests.Enqueue(Path.GetFileName(file));
         if (Stalls)
             await Task.Delay(Timeout.Infinite, _stopped.Token);
+        if (Trickles)
+        {
+            await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 100000000\r\n\r\n"));
+            while (!_stopped.IsCancellationRequested)
+            {
+                await stream.WriteAsync("x"u8.ToArray());
+                await Task.Delay(TimeSpan.FromSeconds(1), _stopped.Token);
+            }
+        }
         var (status, body) = File.Exists(file) ? ("200 OK", File.ReadAllBytes(file)) : ("404 Not Found", []);
         var head = $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);

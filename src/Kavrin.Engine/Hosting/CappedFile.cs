@@ -1,4 +1,5 @@
 using System.Text;
+using Kavrin.Engine.Storage;
 
 namespace Kavrin.Engine.Hosting;
 
@@ -41,6 +42,8 @@ public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposab
 
     private FileStream Open()
     {
+        if (DiskFiles.WouldWaitToWrite(path))
+            throw new IOException($"\"{path}\" is a pipe that nobody reads.");
         var options = new FileStreamOptions
         {
             Mode = FileMode.Append,

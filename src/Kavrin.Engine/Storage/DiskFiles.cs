@@ -9,10 +9,64 @@ namespace Kavrin.Engine.Storage;
 public sealed class DiskFiles(bool flushToDisk = true) : IFiles
 {
     private const int ReadOnly = 0;
+    private const int WriteOnly = 1;
+
+    /// <summary>The error of a pipe that is opened to write without waiting while nobody reads it.</summary>
+    private const int NoReader = 6;
+
+    /// <summary>Opening a pipe that nobody writes would otherwise wait for a writer.</summary>
+    private static readonly int NoWait = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
 
     public bool Exists(string path) => File.Exists(path);
 
-    public byte[] Read(string path) => File.ReadAllBytes(path);
+    /// <remarks>
+    /// A pipe or a device in place of a file would hold the read for ever or fill memory, so only a plain file's own
+    /// length is read, without waiting, and anything beyond it counts as damage.
+    /// </remarks>
+    public byte[] Read(string path)
+    {
+        if (
+            OperatingSystem.IsWindows()
+            || Open(Encoding.UTF8.GetBytes(path + '\0'), ReadOnly | NoWait) is not (>= 0 and var descriptor)
+        )
+            return File.ReadAllBytes(path);
+        using var file = new SafeFileHandle(descriptor, ownsHandle: true);
+        var length = LengthOf(file, path);
+        if (length > Array.MaxLength - 1)
+            throw new InvalidDataException($"\"{path}\" is too large to be a file of this game.");
+        var bytes = new byte[length + 1];
+        var read = 0;
+        while (read < bytes.Length && RandomAccess.Read(file, bytes.AsSpan(read), read) is > 0 and var more)
+            read += more;
+        if (read > length)
+            throw new InvalidDataException($"\"{path}\" is not a plain file.");
+        return read == length ? bytes[..read] : throw new InvalidDataException($"\"{path}\" ended early.");
+    }
+
+    /// <summary>
+    /// Whether opening the path to write would wait for ever, as on a pipe that nobody reads; a missing path would not.
+    /// </summary>
+    public static bool WouldWaitToWrite(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return false;
+        var descriptor = Open(Encoding.UTF8.GetBytes(path + '\0'), WriteOnly | NoWait);
+        if (descriptor >= 0)
+            new SafeFileHandle(descriptor, ownsHandle: true).Dispose();
+        return descriptor < 0 && Marshal.GetLastPInvokeError() == NoReader;
+    }
+
+    private static long LengthOf(SafeFileHandle file, string path)
+    {
+        try
+        {
+            return RandomAccess.GetLength(file);
+        }
+        catch (NotSupportedException)
+        {
+            throw new InvalidDataException($"\"{path}\" is not a plain file.");
+        }
+    }
 
     public void Write(string path, byte[] bytes)
     {
@@ -51,6 +105,6 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
     }
 
     /// <summary>The runtime's own file classes refuse to open a folder.</summary>
-    [DllImport("libc", EntryPoint = "open")]
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open(byte[] path, int flags);
 }

@@ -21,14 +21,22 @@ public sealed class FileLogTests : IDisposable
         Assert.Equal(["2c"], File.ReadAllLines(LogPath));
     }
 
-    [Fact]
-    public void A_failing_disk_loses_lines_only_while_it_fails()
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void A_failing_disk_loses_lines_only_while_it_fails(string obstacle)
     {
-        Directory.CreateDirectory(LogPath);
+        if (obstacle == "folder")
+            Directory.CreateDirectory(LogPath);
+        else
+            Pipes.Make(LogPath);
         using (var log = new FileLog(LogPath, _host.WallClock))
         {
             log.Write(LogLevel.Error, "lost");
-            Directory.Delete(LogPath);
+            if (obstacle == "folder")
+                Directory.Delete(LogPath);
+            else
+                File.Delete(LogPath);
             log.Write(LogLevel.Warning, "kept");
         }
         Assert.Equal(["2026-03-10 12:00:00.000 [Warning] kept"], File.ReadAllLines(LogPath));

@@ -131,6 +131,8 @@ public sealed partial class ContentUpdateTests : IDisposable
     [InlineData("drops", true)]
     [InlineData("drops", false)]
     [InlineData("refuses", false)]
+    [InlineData("trickles", true)]
+    [InlineData("trickles", false)]
     public void A_mode_that_insists_on_the_server_gives_up_on_one_that_is_gone_within_its_attempts(
         string fault,
         bool updatedBefore
@@ -141,11 +143,12 @@ public sealed partial class ContentUpdateTests : IDisposable
         _installed.Write();
         _server.Stalls = fault == "stalls";
         _server.IsDown = fault == "drops";
+        _server.Trickles = fault == "trickles";
 
         var launchedAfter = 0f;
         Assert.Equal(lastComplete, Launch(() => launchedAfter = Clock.UnscaledTime));
 
-        // The file of settings, then three attempts at the manifest, each given up after five silent seconds.
+        // The file of settings, then three attempts at the manifest, each given up after five seconds.
         Assert.InRange(launchedAfter, 0, 25);
         Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
     }

@@ -118,6 +118,26 @@ public class DamagedSaveTests : DataTest
         );
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    public void Something_other_than_a_file_in_place_of_the_save_is_damage_and_the_backup_comes_back(string kind)
+    {
+        Arrange(new Dictionary<string, object>(Good) { [Levels] = 9 }, backup: Good, mirrors: (8, 80));
+        File.Delete(SaveStore.FilePath);
+        if (kind == "pipe")
+            Pipes.Make(SaveStore.FilePath);
+        else
+            File.CreateSymbolicLink(SaveStore.FilePath, "/dev/zero");
+
+        Assert.Equal(MErrorDefine.ERROR_OP_FORMAT_BP, Check());
+
+        Host.Step();
+        Start();
+        Assert.Equal((8, 2), (Archive.UnlockedStageCount, Archive.GetStageStarsByIndexFormJson(3)));
+        Assert.True(new FileInfo(SaveStore.FilePath) is { LinkTarget: null, Length: > 0 });
+    }
+
     // The save spent down to 20 diamonds; "writes" counts the mirrors' writes that it has seen, of the 5 done.
     [Theory]
     [InlineData(4, 80, 80, 3, 80, 2)]

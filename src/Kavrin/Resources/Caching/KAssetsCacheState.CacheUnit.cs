@@ -14,6 +14,12 @@ public partial class KAssetsCacheState
         /// <summary>Seconds that a server is given when there is a complete set to fall back on.</summary>
         private const float ShortPatience = 3;
 
+        /// <summary>
+        /// Seconds for a whole answer when the player asked for the server's content but has a complete set: a server
+        /// that sends a byte now and then is never silent, and must not hold the launch for minutes.
+        /// </summary>
+        private const float InsistentPatience = 5;
+
         /// <summary>Seconds without a byte after which a server counts as gone, however long its answer may take.</summary>
         private const float SilenceLimit = 5;
 
@@ -44,10 +50,11 @@ public partial class KAssetsCacheState
                 return;
             cacheCount++;
             var canDoWithout =
-                WebRequest.IsRemote(url)
-                && K.GameConfig().assets_update_mode != EUpdateMode.Request
-                && Preferences.Has(nameof(EPrefsKey.Valid_full_manifest_version_code));
-            var timeout = canDoWithout ? ShortPatience : BundleRequest.DefaultTimeout;
+                WebRequest.IsRemote(url) && Preferences.Has(nameof(EPrefsKey.Valid_full_manifest_version_code));
+            var timeout =
+                !canDoWithout ? BundleRequest.DefaultTimeout
+                : K.GameConfig().assets_update_mode == EUpdateMode.Request ? InsistentPatience
+                : ShortPatience;
             webRequest = BundleRequest.Send(url, hash128, timeout, SilenceLimit);
         }
 
