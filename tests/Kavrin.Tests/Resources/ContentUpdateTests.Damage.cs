@@ -9,16 +9,16 @@ public sealed partial class ContentUpdateTests
     private readonly CacheGuard _files = new();
 
     [Theory]
-    [InlineData(CacheDamage.Truncated, false)]
-    [InlineData(CacheDamage.FlippedByte, false)]
-    [InlineData(CacheDamage.Deleted, false)]
-    [InlineData(CacheDamage.Swapped, false)]
-    [InlineData(CacheDamage.FolderInPlace, false)]
-    [InlineData(CacheDamage.ReadOnly, false)]
-    [InlineData(CacheDamage.ReadOnly, true)]
-    [InlineData(CacheDamage.Truncated, true)]
-    [InlineData(CacheDamage.FolderInPlace, true)]
-    public void Damage_to_any_cached_copy_falls_back_at_once_to_a_set_that_plays(CacheDamage damage, bool cacheReadOnly)
+    [InlineData(FileDamage.Truncated, false)]
+    [InlineData(FileDamage.FlippedByte, false)]
+    [InlineData(FileDamage.Deleted, false)]
+    [InlineData(FileDamage.Swapped, false)]
+    [InlineData(FileDamage.FolderInPlace, false)]
+    [InlineData(FileDamage.ReadOnly, false)]
+    [InlineData(FileDamage.ReadOnly, true)]
+    [InlineData(FileDamage.Truncated, true)]
+    [InlineData(FileDamage.FolderInPlace, true)]
+    public void Damage_to_any_cached_copy_falls_back_at_once_to_a_set_that_plays(FileDamage damage, bool cacheReadOnly)
     {
         foreach (var victim in CachedFilesAfterTwoUpdates())
         {
@@ -29,8 +29,8 @@ public sealed partial class ContentUpdateTests
             var partner = files[(files.IndexOf(victim) + 1) % files.Count];
             var intact = damage switch
             {
-                CacheDamage.ReadOnly => true,
-                CacheDamage.Swapped => IsManifest(victim) && IsManifest(partner)
+                FileDamage.ReadOnly => true,
+                FileDamage.Swapped => IsManifest(victim) && IsManifest(partner)
                     || !InNewestSet(victim) && !InNewestSet(partner),
                 _ => !InNewestSet(victim),
             };

@@ -21,15 +21,6 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
         "device.key",
     ];
 
-    private enum Damage
-    {
-        Truncated,
-        FlippedByte,
-        Deleted,
-        Directory,
-        ReadOnly,
-    }
-
     private enum Outcome
     {
         New,
@@ -49,7 +40,10 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
         Assert.True(AtLeast(latest, old) && !IsSame(latest, old));
         Assert.All(Files, file => Assert.True(File.Exists(Path.Combine(baseline, file)), file));
         var cases = Files
-            .SelectMany(_ => Enum.GetValues<Damage>(), (file, damage) => ($"{damage} {file}", Apply(file, damage)))
+            .SelectMany(
+                _ => Enum.GetValues<FileDamage>().Except([FileDamage.Swapped]),
+                (file, damage) => ($"{damage} {file}", Apply(file, damage))
+            )
             .Concat(
                 Files.SelectMany(
                     (first, i) => Files.Skip(i + 1),
@@ -58,10 +52,10 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
             )
             .Concat(
                 // A lost save in front of mirrors that say nothing true.
-                new[] { Damage.Truncated, Damage.FlippedByte, Damage.Deleted }.Select(damage =>
+                new[] { FileDamage.Truncated, FileDamage.FlippedByte, FileDamage.Deleted }.Select(damage =>
                     (
                         $"deleted {Files[0]} and {damage} {Files[2]}",
-                        Both(Apply(Files[0], Damage.Deleted), Apply(Files[2], damage))
+                        Both(Apply(Files[0], FileDamage.Deleted), Apply(Files[2], damage))
                     )
                 )
             )
@@ -150,41 +144,19 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
     private static bool AtLeast(Standing a, Standing b) =>
         a.Level >= b.Level && a.Stars >= b.Stars && a.Skins >= b.Skins && a.Diamonds >= b.Diamonds;
 
-    private static Action<string, FaultyFiles> Apply(string file, Damage damage) =>
+    // Tests run as root, whom file permissions do not stop, so a read-only file is one that the disk refuses to write.
+    private static Action<string, FaultyFiles> Apply(string file, FileDamage damage) =>
         (folder, disk) =>
         {
             var path = Path.Combine(folder, file);
-            switch (damage)
-            {
-                case Damage.Truncated:
-                    File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
-                    break;
-                case Damage.FlippedByte:
-                    var bytes = File.ReadAllBytes(path);
-                    bytes[bytes.Length / 2] ^= 0x40;
-                    File.WriteAllBytes(path, bytes);
-                    break;
-                case Damage.Deleted:
-                    File.Delete(path);
-                    break;
-                case Damage.Directory:
-                    File.Delete(path);
-                    Directory.CreateDirectory(path);
-                    break;
-                case Damage.ReadOnly:
-                    disk.ReadOnly.Add(Path.GetFullPath(path));
-                    break;
-            }
+            if (damage == FileDamage.ReadOnly)
+                disk.ReadOnly.Add(Path.GetFullPath(path));
+            else
+                damage.Spoil(path, partner: path);
         };
 
     private static Action<string, FaultyFiles> Swap(string first, string second) =>
-        (folder, _) =>
-        {
-            var (a, b) = (Path.Combine(folder, first), Path.Combine(folder, second));
-            var bytes = File.ReadAllBytes(a);
-            File.Copy(b, a, overwrite: true);
-            File.WriteAllBytes(b, bytes);
-        };
+        (folder, _) => FileDamage.Swapped.Spoil(Path.Combine(folder, first), Path.Combine(folder, second));
 
     private static void CopyFolder(string from, string to)
     {

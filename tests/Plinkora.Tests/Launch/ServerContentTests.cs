@@ -31,10 +31,10 @@ public sealed class ServerContentTests : IDisposable
         );
     }
 
-    public static TheoryData<CacheDamage, bool> Cases()
+    public static TheoryData<FileDamage, bool> Cases()
     {
-        var cases = new TheoryData<CacheDamage, bool>();
-        foreach (var damage in Enum.GetValues<CacheDamage>())
+        var cases = new TheoryData<FileDamage, bool>();
+        foreach (var damage in Enum.GetValues<FileDamage>())
         {
             cases.Add(damage, true);
             cases.Add(damage, false);
@@ -73,7 +73,7 @@ public sealed class ServerContentTests : IDisposable
     [Theory]
     [MemberData(nameof(Cases))]
     public void Damage_to_the_cached_server_set_with_the_server_away_still_ends_on_the_home_screen(
-        CacheDamage damage,
+        FileDamage damage,
         bool toTheManifest
     )
     {
@@ -85,8 +85,8 @@ public sealed class ServerContentTests : IDisposable
         var partner = files[(files.IndexOf(victim) + 1) % files.Count];
         var serverSetStands = damage switch
         {
-            CacheDamage.ReadOnly => true,
-            CacheDamage.Swapped => IsManifest(victim) && IsManifest(partner),
+            FileDamage.ReadOnly => true,
+            FileDamage.Swapped => IsManifest(victim) && IsManifest(partner),
             _ => IsManifest(victim) && victim != newest,
         };
 
@@ -99,11 +99,11 @@ public sealed class ServerContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(CacheDamage.Truncated)]
-    [InlineData(CacheDamage.FlippedByte)]
-    [InlineData(CacheDamage.Deleted)]
-    [InlineData(CacheDamage.FolderInPlace)]
-    public void Damaged_preferences_which_name_the_set_in_use_still_end_on_the_home_screen(CacheDamage damage)
+    [InlineData(FileDamage.Truncated)]
+    [InlineData(FileDamage.FlippedByte)]
+    [InlineData(FileDamage.Deleted)]
+    [InlineData(FileDamage.FolderInPlace)]
+    public void Damaged_preferences_which_name_the_set_in_use_still_end_on_the_home_screen(FileDamage damage)
     {
         Assert.True(Launch());
         _server.IsDown = true;

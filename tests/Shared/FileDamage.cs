@@ -1,7 +1,7 @@
 namespace Kavrin.Testing;
 
-/// <summary>What may befall a file that the game keeps in its data folder.</summary>
-public enum CacheDamage
+/// <summary>What may befall a file that the game keeps in its data folder, from a failing disk or a careless hand.</summary>
+public enum FileDamage
 {
     Truncated,
     FlippedByte,
@@ -11,34 +11,34 @@ public enum CacheDamage
     ReadOnly,
 }
 
-public static class CacheDamages
+public static class FileDamages
 {
     /// <param name="partner">The file that a swap trades places with.</param>
-    public static void Spoil(this CacheDamage damage, string victim, string partner)
+    public static void Spoil(this FileDamage damage, string victim, string partner)
     {
         var bytes = File.ReadAllBytes(victim);
         switch (damage)
         {
-            case CacheDamage.Truncated:
+            case FileDamage.Truncated:
                 File.WriteAllBytes(victim, bytes[..(bytes.Length / 2)]);
                 break;
-            case CacheDamage.FlippedByte:
+            case FileDamage.FlippedByte:
                 bytes[bytes.Length / 2] ^= 0x5A;
                 File.WriteAllBytes(victim, bytes);
                 break;
-            case CacheDamage.Deleted:
+            case FileDamage.Deleted:
                 File.Delete(victim);
                 break;
-            case CacheDamage.Swapped:
+            case FileDamage.Swapped:
                 File.Move(victim, victim + ".swap");
                 File.Move(partner, victim);
                 File.Move(victim + ".swap", partner);
                 break;
-            case CacheDamage.FolderInPlace:
+            case FileDamage.FolderInPlace:
                 File.Delete(victim);
                 File.WriteAllText(Path.Combine(Directory.CreateDirectory(victim).FullName, "inside"), "");
                 break;
-            case CacheDamage.ReadOnly:
+            case FileDamage.ReadOnly:
                 File.SetAttributes(victim, FileAttributes.ReadOnly);
                 break;
         }
