@@ -29,7 +29,7 @@ public static partial class Pieces
     public static Node VideoButton(params Node[] face) =>
         PrimaryButton(Icon("icon_play").Left(48), Group(face).Fill(64, 0, 64, 0)).Tint(Theme.Purple);
 
-    /// <summary>Two buttons that share a card's width, the main one at the right.</summary>
+    /// <summary>Two buttons that share a card's width, in the order given.</summary>
     public static Node ButtonPair(Node left, Node right)
     {
         const float width = (Theme.CardInnerWidth - 16) / 2;

@@ -14,7 +14,7 @@ public sealed class TipDialog() : PanelTemplate<MCommonTipsPanelView>("commontip
         );
 }
 
-/// <summary>The record's first choice is the main one, so it stands where every dialog has its main button.</summary>
+/// <summary>Each answer stands on the side that its name gives; the left one, which goes ahead, is the main one.</summary>
 public sealed class ConfirmDialog() : PanelTemplate<MConfirmPanelView>("confirm_panel")
 {
     protected override Node Build() =>
@@ -22,8 +22,8 @@ public sealed class ConfirmDialog() : PanelTemplate<MConfirmPanelView>("confirm_
             Title(Theme.CardInnerWidth).As(out View.title_text),
             Message(lines: 4).As(out View.content_text),
             ButtonPair(
-                SecondaryButton(ButtonLabel().As(out View.right_text)).As(out View.right_button),
-                PrimaryButton(ButtonLabel().As(out View.left_text)).As(out View.left_button)
+                PrimaryButton(ButtonLabel().As(out View.left_text)).As(out View.left_button),
+                SecondaryButton(ButtonLabel().As(out View.right_text)).As(out View.right_button)
             )
         );
 }

@@ -53,12 +53,17 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void An_answer_runs_its_own_action_once_and_closes_the_dialog()
+    public void An_answer_stands_on_its_own_side_runs_its_own_action_once_and_closes_the_dialog()
     {
         var runs = 0;
         var question = new MConfirmArgs(() => runs++, null, "Switch?", "Really?", "Yes", "No");
         var view = _game.Open<MConfirmPanel>(question).GetView<MConfirmPanelView>()!;
         Assert.Equal(("Yes", "No"), (view.left_text.Text, view.right_text.Text));
+        var (left, right) = (
+            PointerRouter.ScreenRectOf(view.left_button),
+            PointerRouter.ScreenRectOf(view.right_button)
+        );
+        Assert.True(left.Max.X <= right.X, $"the left answer at {left}, the right one at {right}");
         _game.Tap(view.right_button);
         _game.WaitUntilClosed<MConfirmPanel>();
         Assert.Equal(0, runs);
