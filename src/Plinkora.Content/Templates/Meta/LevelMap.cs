@@ -20,12 +20,7 @@ public sealed class LevelMap() : PanelTemplate<MChallengePanelView>("challenge_p
             EdgeFade(Theme.Well, EdgeFadeHeight).Top(BandHeight + EdgeFadeHeight / 2).Across(),
             EdgeFade(Theme.Well, EdgeFadeHeight).Bottom(MenuHeight + EdgeFadeHeight / 2).Across().Turned(180),
             Totals().As(out View.top_recttransform),
-            BottomBand(MenuHeight, Menu().At(0, 24)).Across(),
-            Disc(104, Theme.Backdrop, Disc(88, Theme.Gold, Icon("icon_locate", 52).Tint(Theme.DarkText)))
-                .Pressable()
-                .BottomRight(72, MenuHeight + 72)
-                .Hidden()
-                .As(out View.locate_button)
+            BottomBand(MenuHeight, Menu().At(0, 24)).Across()
         );
 
     private Node Totals() =>
@@ -33,6 +28,12 @@ public sealed class LevelMap() : PanelTemplate<MChallengePanelView>("challenge_p
                 BandHeight,
                 RoundButton("icon_back").TopLeft(Theme.EdgeButtonInset, Theme.EdgeButtonInset).As(out View.back_button),
                 Title().Top(Theme.EdgeButtonInset).As(out View.title_text),
+                // Across from the back button, where it covers no level.
+                Disc(Theme.TouchSize, Theme.Gold, Icon("icon_locate", 40).Tint(Theme.DarkText))
+                    .Pressable()
+                    .TopRight(Theme.EdgeButtonInset, Theme.EdgeButtonInset)
+                    .Hidden()
+                    .As(out View.locate_button),
                 Row(
                         16,
                         Total(Icon("icon_star", 36).Tint(Theme.Gold), Number(176).As(out View.stars_text)),

@@ -45,7 +45,7 @@ public sealed class LevelMapTests : IDisposable
     [InlineData(48, 48)]
     [InlineData(150, 150)]
     [InlineData(301, 300)]
-    public void The_map_opens_at_rest_on_the_newest_level_and_locate_leads_back(int unlocked, int newest)
+    public void The_map_opens_at_rest_on_the_newest_level_and_locate_leads_back_from_outside_the_grid(int unlocked, int newest)
     {
         Launch(unlocked);
         OpenMap();
@@ -59,6 +59,9 @@ public sealed class LevelMapTests : IDisposable
         );
 
         Wheel(newest == 300 ? -12 : 12);
+        var locate = PointerRouter.ScreenRectOf(_map.locate_button);
+        Assert.True(_map.locate_button.Node.Active);
+        Assert.False(locate.Overlaps(ListArea), $"the locate button at {locate} covers levels in {ListArea}");
         _game.Tap(_map.locate_button);
         _game.Step(10);
         Assert.Equal(
