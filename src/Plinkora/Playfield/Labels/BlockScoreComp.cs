@@ -17,7 +17,7 @@ public class BlockScoreComp : KPoolUIComponent
         : base(TemplateName, parent)
     {
         _text = RequireView<MScoreCompView>().score_text;
-        _text.Text = KTools.GainText(score);
+        _text.Text = "+" + KTools.NumberText(score);
         FieldLabels.Dress(_text, Yellow);
         _text.Node.Position = position;
         _aimPos = position + new Vector2(0, Rise);

@@ -66,7 +66,7 @@ public sealed class FreeGiftTests : ServiceTest
 
     [Theory]
     [InlineData(true, "BALL")]
-    [InlineData(false, "x200")]
+    [InlineData(false, "X200")]
     public void A_skin_that_cannot_be_given_becomes_diamonds(bool isOwnedByNow, string face)
     {
         if (isOwnedByNow)

@@ -23,12 +23,12 @@ public sealed class TaskPanelTests : ServiceTest
         OpenAfterWin();
         var row = Rows[UseBoosters];
 
-        foreach (var (reward, progress) in new[] { (20, "2/2"), (40, "4/4"), (80, "6/6") })
+        foreach (var (reward, progress) in new[] { (20, "10/2"), (40, "10/4"), (80, "10/6") })
         {
             var paid = MM.Archive().GetCurrency() + reward;
             Assert.Equal(
-                ($"x{reward}", progress, "Collect"),
-                (row.num_text.Text, row.pro_text.Text, row.act_text.Text)
+                ($"+{reward}", progress, "Collect", Color.FromBytes(37, 182, 197)),
+                (row.num_text.Text, row.pro_text.Text, row.act_text.Text, row.act_button.Image!.Color)
             );
             Game.Tap(row.act_button);
             Game.DismissReward();

@@ -60,7 +60,7 @@ public sealed partial class MFreeGiftDayComp : KPoolUIComponent
         if (isWaiting)
         {
             MV.progress_image.FillAmount = (float)watched / _rowData.requestCount;
-            MV.progress_text.Text = KTools.FractionText(watched, _rowData.requestCount);
+            MV.progress_text.Text = KTools.NumberText(watched) + "/" + KTools.NumberText(_rowData.requestCount);
             return;
         }
         MV.got_button.Show(isCollected ? CollectedButton : ReadyButton, takesTaps: !isCollected);

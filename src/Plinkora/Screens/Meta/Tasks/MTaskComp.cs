@@ -42,10 +42,10 @@ public sealed class MTaskComp : KPoolUIComponent
     private void InitComp()
     {
         var info = _task.GetReadOnlyTaskInfo();
-        MV.num_text.Text = KTools.CountText(_task.preTaskData.reward);
+        MV.num_text.Text = "+" + KTools.NumberText(_task.preTaskData.reward);
         MV.content_text.Text = _task.describe;
         MV.bar_slider.Value = _task.GetPreTaskProcess();
-        MV.pro_text.Text = KTools.FractionText(info.preValue, info.animValue);
+        MV.pro_text.Text = KTools.NumberText(info.preValue) + "/" + KTools.NumberText(info.animValue);
         if (_task.IsCanGetReward())
             ShowAction(TextKeys.ClaimTask, ClaimTint, OnReceiveReward);
         else if (_task.IsAllFinished())
