@@ -36,7 +36,14 @@ public sealed class TaskPanelTests : ServiceTest
             Assert.Contains(Game.Events, line => line.EndsWith($"E=6 I=gem C={reward} A={paid} O=0"));
         }
 
-        Assert.Equal(("Done", false, 1), (row.act_text.Text, row.act_button.Interactable, row.bar_slider.Value));
+        Assert.Equal(
+            ("Done", false, 1, Color.FromBytes(120, 120, 120)),
+            (row.act_text.Text, row.act_button.Interactable, row.bar_slider.Value, row.act_button.Image!.Color)
+        );
+        Assert.Equal(
+            (true, Color.FromBytes(28, 183, 131)),
+            (Rows[BuySkin].act_button.Interactable, Rows[BuySkin].act_button.Image!.Color)
+        );
         Assert.Contains("resource source Diamond 20 Login 30003", Game.Events);
     }
 

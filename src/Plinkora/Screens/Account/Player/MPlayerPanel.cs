@@ -7,7 +7,7 @@ public sealed class MPlayerPanel() : MPanel("player_panel")
 {
     private const int StarsPerLevel = 3;
 
-    private static readonly Color LoginColor = Palette.Green;
+    private static readonly Color LoginColor = new Color32(86, 118, 202, 255);
 
     private Sprite? _loginedSp;
     private Sprite? _loginOutSp;

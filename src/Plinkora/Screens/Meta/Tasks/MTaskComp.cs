@@ -19,8 +19,8 @@ public sealed class MTaskComp : KPoolUIComponent
     /// <summary>What analytics is told of every claim, whatever the step pays.</summary>
     private const int ReportedReward = 20;
 
-    private static readonly Color ClaimTint = Palette.Teal;
-    private static readonly Color GoTint = Palette.Green;
+    private static readonly Color32 ClaimTint = new(37, 182, 197, 255);
+    private static readonly Color32 GoTint = new(28, 183, 131, 255);
 
     private readonly MTaskCompView MV;
     private readonly MTask _task;
