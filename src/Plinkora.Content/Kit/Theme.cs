@@ -1,17 +1,15 @@
-using Plinkora.Screens.Common;
-
 namespace Plinkora.Content.Kit;
 
-/// <summary>The look in numbers: a dark stage with bright toys on it. The colours of roles come from the palette.</summary>
+/// <summary>The look in numbers: a dark stage with bright toys on it.</summary>
 public static class Theme
 {
     public static readonly Color Backdrop = Color.FromHex(0x1B1B1E);
-    public static readonly Color Well = Palette.Well;
-    public static readonly Color Band = Palette.Band;
-    public static readonly Color Card = Palette.Card;
+    public static readonly Color Well = Color.FromHex(0x202020);
+    public static readonly Color Band = Color.FromHex(0x2A2A2E);
+    public static readonly Color Card = Color.FromHex(0x34343B);
 
     /// <summary>Quiet buttons: help, cancel, pause, a secondary choice.</summary>
-    public static readonly Color Raised = Palette.Quiet;
+    public static readonly Color Raised = Color.FromHex(0x5B5B6B);
     public static readonly Color Dim = new(0.04f, 0.04f, 0.05f, 0.9f);
     public static readonly Color DeepDim = new(0.06f, 0.06f, 0.07f, 0.97f);
     public static readonly Color Shadow = new(1, 1, 1, 0.55f);
@@ -19,27 +17,24 @@ public static class Theme
     /// <summary>How far a list's content fades out where it scrolls under an edge.</summary>
     public const float EdgeFadeHeight = 48;
 
-    public static readonly Color Text = Palette.Text;
-    public static readonly Color QuietText = Palette.QuietText;
-    public static readonly Color DarkText = Palette.DarkText;
+    public static readonly Color Text = Color.White;
+    public static readonly Color QuietText = Color.FromHex(0xA6A6B0);
+    public static readonly Color DarkText = Color.FromHex(0x26262C);
 
     /// <summary>Go on.</summary>
-    public static readonly Color Green = Palette.Green;
+    public static readonly Color Green = Color.FromHex(0x4AB390);
 
     /// <summary>Watch a video.</summary>
-    public static readonly Color Purple = Palette.Purple;
+    public static readonly Color Purple = Color.FromHex(0x8B77E6);
 
     /// <summary>Collect; owned.</summary>
-    public static readonly Color Teal = Palette.Teal;
+    public static readonly Color Teal = Color.FromHex(0x25B6C5);
 
     /// <summary>In use; daily.</summary>
-    public static readonly Color Orange = Palette.Orange;
+    public static readonly Color Orange = Color.FromHex(0xFDA53F);
 
     /// <summary>Stars and the aim line.</summary>
-    public static readonly Color Gold = Palette.Gold;
-
-    /// <summary>Take back.</summary>
-    public static readonly Color Undo = Palette.Undo;
+    public static readonly Color Gold = Color.FromHex(0xFAC12F);
 
     /// <summary>Frozen.</summary>
     public static readonly Color Ice = Color.FromHex(0xB8DCFF);
@@ -51,7 +46,7 @@ public static class Theme
     public static readonly Color Red = Color.FromHex(0xFF6B6B);
 
     /// <summary>Used up.</summary>
-    public static readonly Color Grey = Palette.Grey;
+    public static readonly Color Grey = Color.FromHex(0x787878);
 
     /// <summary>The blocks' colours from low numbers to high, for whatever is merely festive.</summary>
     public static Color[] Festive =>

@@ -21,7 +21,11 @@ public sealed class SignInTests : AccountTest
 
         var token = MFBModule.Service.AccessToken!.Reveal();
         Assert.Equal(token, MM.Archive().GetOstrelFBToken());
-        Assert.Equal(First.Name, game.WaitFor<MPlayerPanel, MPlayerPanelView>().player_text.Text);
+        var player = game.WaitFor<MPlayerPanel, MPlayerPanelView>();
+        Assert.Equal(
+            (First.Name, Color.FromBytes(86, 118, 202)),
+            (player.player_text.Text, player.login_button.Image!.Color)
+        );
         Assert.Equal(5, SaveStore.ReadFile(StoredSaveOf(First)).Get(nameof(MTag.UnlockStageCount), 0));
         Assert.Contains("design Login:Login:Yes", game.Events);
         Assert.Contains(game.Log.Infos, line => line.Contains("key access_token"));

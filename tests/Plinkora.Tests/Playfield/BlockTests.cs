@@ -119,6 +119,8 @@ public sealed class BlockTests : PlayfieldTest
 
         Assert.Equal(1, Grid.LiveBlocks.Single().column);
         Assert.Equal(10, Grid.presentScore);
+        var pop = Grid.blocksTf.GetAllBelow<MScoreCompView>().Single(view => view.Node.IsActiveInScene).score_text;
+        Assert.Equal(("+10", Color.FromBytes(255, 235, 4)), (pop.Text, pop.Color));
         Game.FinishTurn();
     }
 

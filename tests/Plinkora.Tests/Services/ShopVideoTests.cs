@@ -33,12 +33,14 @@ public sealed class ShopVideoTests : ServiceTest
             events.Where(line => !line.StartsWith("T02", StringComparison.Ordinal))
         );
         Assert.Equal(("free_video", "4", false), (Adverts.LastPlacement, _cell.videocount_text.Text, IsOffered));
+        Assert.Equal(Color.FromBytes(120, 120, 120), _cell.watch_button.Image!.Color);
         Game.WaitFor<MGetStaffPanel>();
         Game.StepUntil(() => _cell.adtime_text.Text == "00:58");
 
         Game.WallClock.Now += TimeSpan.FromMinutes(1);
         Assert.Equal(["T0R I=1 E=1 R=1 S=1"], EventsOf(() => Game.Step(30)));
         Assert.Equal((true, before + 20, 1), (IsOffered, Archive.GetCurrency(), Archive.MFGWatchedTrack));
+        Assert.Equal(Color.FromBytes(136, 119, 230), _cell.watch_button.Image!.Color);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public class KBaseLoadingPanel(string templateName) : KPanel(templateName, Above
         _targetRate = showRate = 0;
         _shownPercent = null;
         _myView?.progress_bar?.Value = 0;
-        _myView?.progress_text?.Text = KTools.PercentText(0);
+        _myView?.progress_text?.Text = "00%";
     }
 
     public override void Opened()
@@ -73,7 +73,7 @@ public class KBaseLoadingPanel(string templateName) : KPanel(templateName, Above
     protected virtual void ShowPercent(int percent)
     {
         _myView?.progress_bar?.Value = percent / 100f;
-        _myView?.progress_text?.Text = KTools.PercentText(percent);
+        _myView?.progress_text?.Text = KTools.NumberText(percent) + "%";
     }
 }
 

@@ -44,7 +44,7 @@ public sealed class ReviveDialog() : PanelTemplate<MRevivePanelView>("revive_pan
                 136,
                 Icon(MSpriteAtlasKey.IMG_PROP_C, 88).Left(72),
                 Column(4, [.. Enumerable.Range(0, Rows).Select(BurstingRow)]).At(8, 0),
-                Title(88).Says(KTools.CountText(Rows)).Right(68).As(out View.revive_text)
+                Title(88).Says("x" + KTools.NumberText(Rows)).Right(68).As(out View.revive_text)
             )
             .As(out View.revive_image);
 

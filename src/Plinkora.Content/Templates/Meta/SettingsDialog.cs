@@ -17,7 +17,7 @@ public sealed class SettingsDialog() : PanelTemplate<MSetPanelView>("setting_pan
                 Heading(200).AlignLeft().Left(228).Says(TextKeys.Sound),
                 Picture(MSpriteAtlasKey.SwitchOn)
                     .Height(Theme.TouchSize)
-                    .With(SwitchCaption())
+                    .With(SmallNumber(84).As(out View.sound_text))
                     .Right(108)
                     .Pressable()
                     .As(out View.sound_button)
@@ -25,12 +25,6 @@ public sealed class SettingsDialog() : PanelTemplate<MSetPanelView>("setting_pan
             WideButton(Theme.Raised, "icon_mail", ButtonLabel().As(out View.email_text)).As(out View.email_button),
             WideButton(Theme.Green, "icon_star", ButtonLabel().As(out View.rate_text)).As(out View.rate_button)
         );
-
-    /// <summary>
-    /// The game moves the caption away from the knob, toward what it takes for the right while the switch is on. The
-    /// knob of a switch that is on stands at the right, so the caption's ground is turned about, and it back upright.
-    /// </summary>
-    private Node SwitchCaption() => Group(SmallNumber(84).Turned(180).As(out View.sound_text)).Fill().Turned(180);
 
     private static Node WideButton(Color color, string icon, Node label) =>
         ToyButton(color, ButtonWidth, ButtonHeight, Icon(icon, 48).Left(48), label.Fill(80, 8, 80, 8));

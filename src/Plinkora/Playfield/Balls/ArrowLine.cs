@@ -1,5 +1,3 @@
-using Plinkora.Screens.Common;
-
 namespace Plinkora.Playfield;
 
 /// <summary>The aim line: the path of the first ball through up to three rebounds.</summary>
@@ -13,6 +11,7 @@ public class ArrowLine : PlinxEntity
     private const float Width = 0.05f;
     private const float Reach = 100;
     private const int Obstacles = 1 << Layers.Wall | 1 << Layers.BottomWall | 1 << Layers.Block;
+    private static readonly Color Gold = Color.FromBytes(250, 193, 47);
 
     private readonly SpriteRenderer?[] _spriteRenderers = new SpriteRenderer?[_maxTrack];
     private readonly List<Vector2> _path = new(_maxTrack);
@@ -51,7 +50,7 @@ public class ArrowLine : PlinxEntity
     public void ReSetMaxSuperAimState()
     {
         foreach (var segment in _spriteRenderers)
-            segment?.Color = Palette.Gold;
+            segment?.Color = Gold;
     }
 
     /// <summary>

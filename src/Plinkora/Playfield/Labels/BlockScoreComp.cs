@@ -8,7 +8,7 @@ public class BlockScoreComp : KPoolUIComponent
     private const float Rise = 1;
     private const float SharePerFrame = 0.1f;
     private const float ArrivalDistance = 0.05f;
-    private static readonly Color Yellow = Palette.Gold;
+    private static readonly Color Yellow = Color.FromBytes(255, 235, 4);
 
     private readonly Label _text;
     private readonly Vector2 _aimPos;
@@ -17,7 +17,7 @@ public class BlockScoreComp : KPoolUIComponent
         : base(TemplateName, parent)
     {
         _text = RequireView<MScoreCompView>().score_text;
-        _text.Text = KTools.GainText(score);
+        _text.Text = "+" + KTools.NumberText(score);
         FieldLabels.Dress(_text, Yellow);
         _text.Node.Position = position;
         _aimPos = position + new Vector2(0, Rise);

@@ -6,7 +6,7 @@ public class BlockUIComp : KPoolUIComponent
     public const string TemplateName = "block_info_component";
 
     private const float SmallestFont = 14;
-    private static readonly Color Ink = Palette.DarkText;
+    private static readonly Color Ink = Color.FromBytes(38, 38, 44);
     private static readonly Vector2 WholeBlock = new(74, FieldLabels.FontSize);
 
     /// <summary>Made once, since a fast turn changes thousands of numbers a second.</summary>

@@ -35,7 +35,7 @@ public class GamingCamera : KCamera
 
         transform.Name = "gamecamera";
         (camera.Near, camera.Far) = (-ClipDistance, ClipDistance);
-        camera.Background = Palette.Well;
+        camera.Background = Color.FromBytes(32, 32, 32);
         camera.CullingMask = ~(1 << Layers.UI);
 
         HeightRate = Logged("HeightRate", _canvasSize.Y * HeightShare);

@@ -17,7 +17,7 @@ public sealed class MVideoComponent : KPoolUIComponent, IWatchAD
 
     private const int Diamonds = 20;
 
-    private static readonly Color Offered = Palette.Purple;
+    private static readonly Color32 Offered = new(136, 119, 230, 255);
 
     private readonly MVideoAdCompView MV;
     private readonly Image _img_advideo;

@@ -81,8 +81,8 @@ public sealed class RewardTests : IDisposable
     {
         var skin = K.SheetData<BallSheetData>()
             .rows.Single(row => row.resPath.EndsWith("ball_panda.template", StringComparison.Ordinal));
-        var view = _game.Open<MAdwardPanel>(new AdwardTipsArgs(EGiftType.Coin, 15)).GetView<MAdwardPanelView>()!;
-        Assert.Equal(("img_reward", "x15"), (view.adward_image.Sprite?.Name, view.count_text.Text));
+        var view = _game.Open<MAdwardPanel>(new AdwardTipsArgs(EGiftType.Coin, 200)).GetView<MAdwardPanelView>()!;
+        Assert.Equal(("img_reward", "+200"), (view.adward_image.Sprite?.Name, view.count_text.Text));
         Assert.True(IsPlaying(Sounds.CoinReward));
         _game.Tap(view.close_button);
 

@@ -17,7 +17,7 @@ public sealed class BoosterButtonTests : HudTest
         var diamonds = Archive.GetCurrency();
         var button = Game.Booster(key);
         Assert.Equal(
-            ("x1", true, false),
+            ("X 1", true, false),
             (button.count_text.Text, button.count_text.IsRunning, button.price_text.IsRunning)
         );
 

@@ -16,7 +16,7 @@ public sealed class DisplayTests : HudTest
     {
         Game.StartLevel(35);
         Assert.Equal(
-            ("35", "0", $"x{Game.Field.ballMgr.ballsCount}"),
+            ("35", "0", $"X{Game.Field.ballMgr.ballsCount}"),
             (Hud.sortindex_text.Text, Hud.score_text.Text, Hud.ballcount_text.Text)
         );
         var lines = int.Parse(Hud.rows_text.Text["Rows ".Length..], CultureInfo.InvariantCulture);
@@ -49,9 +49,10 @@ public sealed class DisplayTests : HudTest
             var (balls, extra, x, text) in new[]
             {
                 (0, 3, 0, ""),
-                (5, 0, -3.5f, "x5"),
-                (9, 0, 1, "x9"),
-                (120, 30, 3.5f, "x120+30"),
+                (5, 0, -3.5f, "X5"),
+                (9, 0, 1, "X9"),
+                (12, 3, -1, "X12+3"),
+                (120, 30, 3.5f, "X120+30"),
             }
         )
         {

@@ -12,6 +12,7 @@ public sealed class ResultVideoTests : EndingTest
     {
         var result = Game.WinWithStars(1, stars: 1);
         var paid = Archive.GetCurrency() + 20;
+        Assert.Equal(Color.FromBytes(124, 109, 203), result.video2s_button.Image!.Color);
 
         Answer(result.video2s_button, agree: true);
         Game.WatchVideo();
@@ -24,7 +25,10 @@ public sealed class ResultVideoTests : EndingTest
         Assert.Equal((paid, 1, 0), (Archive.GetCurrency(), Archive.MFGWatchedTrack, Archive.OverRwAdCount));
         Assert.Contains($"T0G U={Archive.GetOstrelID()} M=0 G=1 E=10 I=gem C=20 A={paid} O=0", Game.Events);
         Assert.Contains("resource source Diamond 20 Video overfree", Game.Events);
-        Assert.False(result.video2s_button.AcceptsClicks);
+        Assert.Equal(
+            (false, Color.FromBytes(120, 120, 120)),
+            (result.video2s_button.AcceptsClicks, result.video2s_button.Image!.Color)
+        );
 
         Game.WinWithStars(2, stars: 1);
         Answer(result.video2s_button, agree: true);

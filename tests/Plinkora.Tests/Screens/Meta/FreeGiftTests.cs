@@ -41,10 +41,17 @@ public sealed class FreeGiftTests : ServiceTest
 
         foreach (var cell in Cells[..2])
         {
+            Assert.Equal(
+                (Color.FromBytes(63, 167, 200), Color.White),
+                (cell.got_button.Image!.Color, cell.got_text.Color)
+            );
             Game.Tap(cell.got_button);
             Game.DismissReward();
             Game.Tap(cell.got_button);
-            Assert.Equal(("Collected", true), (cell.got_text.Text, cell.got_animation.Node.Active));
+            Assert.Equal(
+                ("Collected", true, Color.FromBytes(33, 93, 113), Color.FromBytes(177, 198, 205)),
+                (cell.got_text.Text, cell.got_animation.Node.Active, cell.got_button.Image!.Color, cell.got_text.Color)
+            );
         }
         Assert.Equal((diamonds + 30, boosters + 1), (Archive.GetCurrency(), Archive.GetPropBtnCount(Boosters.HitAll)));
         Assert.Contains(Game.Events, line => line.EndsWith($"E=11 I=gem C=30 A={diamonds + 30} O=0"));
@@ -66,7 +73,7 @@ public sealed class FreeGiftTests : ServiceTest
 
     [Theory]
     [InlineData(true, "BALL")]
-    [InlineData(false, "x200")]
+    [InlineData(false, "X200")]
     public void A_skin_that_cannot_be_given_becomes_diamonds(bool isOwnedByNow, string face)
     {
         if (isOwnedByNow)

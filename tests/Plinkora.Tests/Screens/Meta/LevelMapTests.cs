@@ -23,13 +23,14 @@ public sealed class LevelMapTests : IDisposable
     public void Totals_and_cells_show_the_progress()
     {
         Launch(unlocked: 12);
-        for (uint level = 1; level <= 3; level++)
+        for (uint level = 1; level <= 10; level++)
         {
-            MM.Archive().SetStageStarsByIndexToJson(level, level);
-            MM.Archive().AddTempAllStarsCount((int)level);
+            var stars = Math.Min(level, 3);
+            MM.Archive().SetStageStarsByIndexToJson(level, stars);
+            MM.Archive().AddTempAllStarsCount((int)stars);
         }
         OpenMap();
-        Assert.Equal(("6/900", "12/300"), (_map.stars_text.Text, _map.level_text.Text));
+        Assert.Equal((" 27 / 900", "12/300"), (_map.stars_text.Text, _map.level_text.Text));
 
         Wheel(-10);
         var cells = CellsInView();

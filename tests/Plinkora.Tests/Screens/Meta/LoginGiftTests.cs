@@ -25,7 +25,10 @@ public sealed class LoginGiftTests : ServiceTest
             Assert.Equal(daysBefore % 7 + 1, MarkedDays(daily));
             Game.Dismiss<MDailyPanel>(daily.close_button);
             var bonus = Game.WaitFor<MVipDailyPanel, MVipokPanelView>();
-            Assert.Equal(("x200", "x1", "x1"), (bonus.item1_text.Text, bonus.item2_text.Text, bonus.item3_text.Text));
+            Assert.Equal(
+                ("x 200", "x 1", "x 1"),
+                (bonus.item1_text.Text, bonus.item2_text.Text, bonus.item3_text.Text)
+            );
             Game.Dismiss<MVipDailyPanel>(bonus.close_button);
 
             diamonds += 200 + gift;

@@ -24,7 +24,12 @@ public sealed class SettingsTests : ServiceTest
     {
         var settings = LaunchIntoSettings();
         foreach (
-            var (caption, track, knobSide) in new[] { ("ON", "img_on", 1), ("OFF", "img_off", -1), ("ON", "img_on", 1) }
+            var (caption, track, knobSide) in new[]
+            {
+                ("ON", "img_on", -1),
+                ("OFF", "img_off", 1),
+                ("ON", "img_on", -1),
+            }
         )
         {
             var captionSide =

@@ -75,6 +75,10 @@ public sealed class ShopTests : ServiceTest
         Assert.Empty(EventsOf(() => Game.Tap(Cell("tennis").select_button)));
         Assert.Equal((10003, balance), (Archive.PrecentBallKey, Archive.GetCurrency()));
         Assert.Equal(("In use", "Use"), (Cell("tennis").use_text.Text, Cell("classic").use_text.Text));
+        Assert.Equal(
+            [Color.FromBytes(253, 165, 63), Color.FromBytes(62, 167, 204), Color.FromBytes(72, 179, 144)],
+            new[] { "tennis", "classic", "beach" }.Select(skin => Cell(skin).select_button.Image!.Color)
+        );
         AssertMarked("tennis");
 
         Wheel(-20);
@@ -90,6 +94,15 @@ public sealed class ShopTests : ServiceTest
         Leave();
         OpenShop();
         Assert.Equal((true, false), (_shop.money_scrollrect.Node.Active, _shop.skin_scrollrect.Node.Active));
+        Assert.Equal(
+            (Color.FromBytes(57, 52, 50), Color.White, Color.FromBytes(42, 42, 42), Color.FromBytes(120, 120, 120)),
+            (
+                _shop.moneyshop_button.Image!.Color,
+                _shop.moneyshop_text.Color,
+                _shop.skinshop_button.Image!.Color,
+                _shop.skinshop_text.Color
+            )
+        );
 
         Game.Tap(_shop.skinshop_button);
         Assert.True(PointerRouter.Reaches(Cell("classic").select_button));

@@ -23,12 +23,12 @@ public sealed class TaskPanelTests : ServiceTest
         OpenAfterWin();
         var row = Rows[UseBoosters];
 
-        foreach (var (reward, progress) in new[] { (20, "2/2"), (40, "4/4"), (80, "6/6") })
+        foreach (var (reward, progress) in new[] { (20, "10/2"), (40, "10/4"), (80, "10/6") })
         {
             var paid = MM.Archive().GetCurrency() + reward;
             Assert.Equal(
-                ($"x{reward}", progress, "Collect"),
-                (row.num_text.Text, row.pro_text.Text, row.act_text.Text)
+                ($"+{reward}", progress, "Collect", Color.FromBytes(37, 182, 197)),
+                (row.num_text.Text, row.pro_text.Text, row.act_text.Text, row.act_button.Image!.Color)
             );
             Game.Tap(row.act_button);
             Game.DismissReward();
@@ -36,7 +36,14 @@ public sealed class TaskPanelTests : ServiceTest
             Assert.Contains(Game.Events, line => line.EndsWith($"E=6 I=gem C={reward} A={paid} O=0"));
         }
 
-        Assert.Equal(("Done", false, 1), (row.act_text.Text, row.act_button.Interactable, row.bar_slider.Value));
+        Assert.Equal(
+            ("Done", false, 1, Color.FromBytes(120, 120, 120)),
+            (row.act_text.Text, row.act_button.Interactable, row.bar_slider.Value, row.act_button.Image!.Color)
+        );
+        Assert.Equal(
+            (true, Color.FromBytes(28, 183, 131)),
+            (Rows[BuySkin].act_button.Interactable, Rows[BuySkin].act_button.Image!.Color)
+        );
         Assert.Contains("resource source Diamond 20 Login 30003", Game.Events);
     }
 

@@ -7,7 +7,7 @@ public sealed class MPlayerPanel() : MPanel("player_panel")
 {
     private const int StarsPerLevel = 3;
 
-    private static readonly Color LoginColor = Palette.Green;
+    private static readonly Color LoginColor = new Color32(86, 118, 202, 255);
 
     private Sprite? _loginedSp;
     private Sprite? _loginOutSp;
@@ -30,10 +30,10 @@ public sealed class MPlayerPanel() : MPanel("player_panel")
         var levels = MM.MDataAssetModule().levelInfoDataList.Count;
         MV.msg11_text.Text = NumberText(archive.GetCurrency());
 
-        // Winning the last level unlocks one that does not exist, which the fraction leaves out.
-        MV.msg21_text.Text = FractionText(archive.UnlockedStageCount, levels);
-        MV.msg31_text.Text = FractionText(archive.GetAllStarsCount(), StarsPerLevel * levels);
-        MV.msg41_text.Text = FractionText(archive.UnlockedBalls.Length, K.SheetData<BallSheetData>().rows.Count);
+        // Winning the last level unlocks one that does not exist.
+        MV.msg21_text.Text = Share(Math.Min(archive.UnlockedStageCount, levels), levels);
+        MV.msg31_text.Text = Share(archive.GetAllStarsCount(), StarsPerLevel * levels);
+        MV.msg41_text.Text = Share(archive.UnlockedBalls.Length, K.SheetData<BallSheetData>().rows.Count);
         UpdateUserInfo();
 
         // The level in progress belongs in whatever is uploaded from here.
@@ -57,6 +57,8 @@ public sealed class MPlayerPanel() : MPanel("player_panel")
         base.OnPressBack();
         OnClose();
     }
+
+    private static string Share(int part, int whole) => NumberText(part) + "/" + NumberText(whole);
 
     private static void LogInToTracing(MArchiveModule archive)
     {

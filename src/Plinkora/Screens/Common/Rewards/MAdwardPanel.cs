@@ -41,7 +41,7 @@ public sealed class MAdwardPanel() : MPanel("adward_panel")
     public void ShowGiftInfo(EGiftType type, int number)
     {
         if (type == EGiftType.Coin)
-            Show(_diamondSp, KTools.CountText(number), Sounds.CoinReward);
+            Show(_diamondSp, "+" + KTools.NumberText(number), Sounds.CoinReward);
         else if (type == EGiftType.Ball && K.SheetData<BallSheetData>().GetRowData(number) is { } skin)
             Show(GameSprites.Skin(skin), "", Sounds.SkinReward);
     }

@@ -7,7 +7,7 @@ public sealed record MStaffArgs(Sprite? sprite, Vector2 size, string desc, strin
         : this(sprite, new Vector2(width, height), desc) { }
 
     public static MStaffArgs GetNormalCurrencyStaffArgs(int currency) =>
-        new(GameSprites.Get(MSpriteAtlasKey.ICON_DIAMOND), 140, 154, KTools.CountText(currency));
+        new(GameSprites.Get(MSpriteAtlasKey.ICON_DIAMOND), 140, 154, "x" + KTools.NumberText(currency));
 
     public static MStaffArgs GetPropStaffArgs(int key) => new(GameSprites.Get(BoosterPicture(key)), 140, 140, "");
 

@@ -17,7 +17,7 @@ public sealed class MCostCoinsComponent : KPoolUIComponent
         MV.coin_text.Color = MV.coin_text.Color.WithAlpha(1);
         MV.icon_image.Color = MV.icon_image.Color.WithAlpha(1);
         MV.coin_text.Node.Require<ClipPlayer>().Play();
-        MV.coin_text.Text = KTools.GainText(isRemove ? -cost : cost);
+        MV.coin_text.Text = (isRemove ? "-" : "+") + KTools.NumberText(cost);
     }
 
     public override void DoUpdate()

@@ -77,8 +77,8 @@ public sealed partial class MGamePanel
 
     private static string BallCountText(int balls, int extra) =>
         balls <= 0 ? ""
-        : extra <= 0 ? KTools.CountText(balls)
-        : KTools.CountText(balls) + KTools.GainText(extra);
+        : extra <= 0 ? "X" + KTools.NumberText(balls)
+        : "X" + KTools.NumberText(balls) + "+" + KTools.NumberText(extra);
 
     private void InitReadouts()
     {

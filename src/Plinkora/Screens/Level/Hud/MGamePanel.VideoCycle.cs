@@ -83,7 +83,7 @@ public sealed partial class MGamePanel
         var isOffering = state == VideoState.ShowedState;
         MV.fvideop_button.Interactable = isOffering;
         MV.fvideonot_image.Node.Active = !isOffering;
-        MV.fvnum_text.Text = isOffering ? KTools.GainText(1) : "";
+        MV.fvnum_text.Text = isOffering ? "+1" : "";
         MV.fvp1_image.Sprite = preSprite;
     }
 

@@ -75,6 +75,6 @@ public sealed partial class MPropBtnComp : KPoolUIComponent
     {
         MV.price_text.Node.Parent!.Active = count <= 0;
         MV.count_text.Node.Active = count > 0;
-        MV.count_text.Text = KTools.CountText(count);
+        MV.count_text.Text = "X " + KTools.NumberText(count);
     }
 }

@@ -74,6 +74,6 @@ public sealed partial class MGameStartPanel : IWatchAD
         MV.addedball_image.Node.Active = true;
         MV.addball_button.Node.Active = false;
         GamingScene.Current?.ballMgr.AddExtraBallsCount(_currentAdward);
-        MV.addedball_text.Text = KTools.GainText(_currentAdward);
+        MV.addedball_text.Text = "+" + KTools.NumberText(_currentAdward);
     }
 }

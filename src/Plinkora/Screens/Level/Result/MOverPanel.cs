@@ -40,7 +40,7 @@ public sealed partial class MOverPanel() : MGiftBoxPanel<MOverPanelView>("over_p
         _currentGamingScene = GamingScene.Current;
 
         MV.video3s_text.Text =
-            $"{KTools.GetLanguageText(TextKeys.StarBonus)} {KTools.CountText(MOverThreeStarADProxy.Multiplier)}";
+            KTools.GetLanguageText(TextKeys.StarBonus) + " x" + KTools.NumberText(MOverThreeStarADProxy.Multiplier);
         MV.sortindex_text.Text = KTools.NumberText(_openArgs.Level);
         OnUpdateCoins(MM.Archive().GetCurrency());
         ShowTitle(_openArgs.IsWon);
@@ -80,7 +80,7 @@ public sealed partial class MOverPanel() : MGiftBoxPanel<MOverPanelView>("over_p
     {
         MV.skip_text.Text = KTools.GetLanguageText(TextKeys.SkipLevel);
         MV.skip02_text.Text = KTools.NumberText(SkipPrice);
-        MV.video2s_text.Text = KTools.GainText(ResultVideoOffer.PlainReward);
+        MV.video2s_text.Text = "+" + KTools.NumberText(ResultVideoOffer.PlainReward);
         MV.stage_text.Text = KTools.GetLanguageText(TextKeys.Level);
     }
 

@@ -5,7 +5,7 @@ public abstract class ResultVideoOffer : IWatchAD
 {
     public const int PlainReward = 20;
 
-    private static readonly Color Offered = Palette.Purple;
+    private static readonly Color32 Offered = new(124, 109, 203, 255);
 
     protected int _adreward = PlainReward;
 

@@ -32,7 +32,7 @@ public sealed class MDailyComp : KPoolUIComponent
         recttransform!.AnchoredPosition = position;
         recttransform.SizeDelta = day == WideDay ? WideCellSize : CellSize;
         MV.day_text.Text = KTools.GetLanguageText(TextKeys.DayNumber, day);
-        MV.num_text.Text = KTools.CountText(number);
+        MV.num_text.Text = "x" + KTools.NumberText(number);
         (MV.pic_image.Sprite, MV.pic_image.Layout.SizeDelta) = GetDiamondPic(number);
         UpdateState();
     }

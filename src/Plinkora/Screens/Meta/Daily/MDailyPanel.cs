@@ -3,8 +3,8 @@ namespace Plinkora.Screens.Meta;
 /// <summary>The login gift: diamonds once a day along a cycle of seven days, and as many again for a video.</summary>
 public sealed partial class MDailyPanel() : MPanel("daily_panel")
 {
-    private static readonly Color CollectTint = Palette.Green;
-    private static readonly Color DoubleTint = Palette.Purple;
+    private static readonly Color32 CollectTint = new(74, 179, 144, 255);
+    private static readonly Color32 DoubleTint = new(139, 119, 230, 255);
 
     private readonly List<LoginFreeGiftRowData> _rowList = [];
     private readonly List<MDailyComp> _itemList = [];

@@ -27,8 +27,9 @@ public sealed class MVipDailyPanel() : MPanel("vipok_panel", MPanelType.Middle)
     public override void UpdateLanguage()
     {
         base.UpdateLanguage();
-        MV.item1_text.Text = KTools.CountText(MEntry.DailyBonusDiamonds);
-        MV.item2_text.Text = MV.item3_text.Text = KTools.CountText(1);
+        // Fixed texts, whatever the grant.
+        MV.item1_text.Text = "x 200";
+        MV.item2_text.Text = MV.item3_text.Text = "x 1";
         MV.title_text.Text = KTools.GetLanguageText(TextKeys.DailyBonusTitle);
         MV.content_text.Text = KTools.GetLanguageText(TextKeys.DailyBonusMessage);
         MV.close_text.Text = KTools.GetLanguageText(TextKeys.DailyBonusClose);

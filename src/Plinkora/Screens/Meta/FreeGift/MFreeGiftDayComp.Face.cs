@@ -18,7 +18,7 @@ public sealed partial class MFreeGiftDayComp
     }
 
     private void SetCoreText(int itemID, int count) =>
-        MV.core_text.Text = itemID == TypeBall ? "BALL" : KTools.CountText(count);
+        MV.core_text.Text = itemID == TypeBall ? "BALL" : "X" + KTools.NumberText(count);
 
     private void SetBgImage(int itemID)
     {

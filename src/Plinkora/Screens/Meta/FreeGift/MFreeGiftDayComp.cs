@@ -12,13 +12,14 @@ public sealed partial class MFreeGiftDayComp : KPoolUIComponent
 
     private const int LowestBallKey = 100;
 
-    private static readonly Color WaitingArrow = Palette.QuietText;
-    private static readonly Color ReadyButton = Palette.Teal;
+    private static readonly Color32 White = new(255, 255, 255, 255);
+    private static readonly Color32 WaitingArrow = new(128, 128, 128, 255);
+    private static readonly Color32 ReadyButton = new(63, 167, 200, 255);
 
-    // A taken gift's button sinks into a hollow like that of the progress it replaced, and keeps its words in the
-    // colour of what is owned, so that it reads as done rather than as out of order.
-    private static readonly Color CollectedButton = Palette.Well;
-    private static readonly Color CollectedText = Palette.Teal;
+    // A taken gift's button keeps its own colours rather than dimming like a button out of order, so that it reads
+    // as done.
+    private static readonly Color32 CollectedButton = new(33, 93, 113, 255);
+    private static readonly Color32 CollectedText = new(177, 198, 205, 255);
 
     private readonly MFreeGiftCompView MV;
     private readonly FreegiftdayRowData _rowData;
@@ -56,16 +57,16 @@ public sealed partial class MFreeGiftDayComp : KPoolUIComponent
         ProgressGroup.Node.Active = isWaiting;
         MV.got_button.Node.Active = !isWaiting;
         MV.got_animation.Node.Active = isCollected;
-        MV.arrow_image.Color = isWaiting ? WaitingArrow : Palette.Text;
+        MV.arrow_image.Color = isWaiting ? WaitingArrow : White;
         if (isWaiting)
         {
             MV.progress_image.FillAmount = (float)watched / _rowData.requestCount;
-            MV.progress_text.Text = KTools.FractionText(watched, _rowData.requestCount);
+            MV.progress_text.Text = KTools.NumberText(watched) + "/" + KTools.NumberText(_rowData.requestCount);
             return;
         }
         MV.got_button.Show(isCollected ? CollectedButton : ReadyButton, takesTaps: !isCollected);
         MV.got_text.Text = KTools.GetLanguageText(isCollected ? TextKeys.Collected : TextKeys.Collect);
-        MV.got_text.Color = isCollected ? CollectedText : Palette.Text;
+        MV.got_text.Color = isCollected ? CollectedText : White;
     }
 
     public override void DoDestroy()

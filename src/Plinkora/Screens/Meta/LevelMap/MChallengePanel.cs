@@ -68,8 +68,9 @@ public sealed partial class MChallengePanel() : MGiftBoxPanel<MChallengePanelVie
 
     public void UpdateStageInfoUI()
     {
-        MV.stars_text.Text = KTools.FractionText(MM.Archive().GetAllStarsCount(), LevelCount * MChallComp.MostStars);
-        MV.level_text.Text = KTools.FractionText(NewestLevel, LevelCount);
+        var total = KTools.NumberText(LevelCount * MChallComp.MostStars);
+        MV.stars_text.Text = KTools.NumberText(MM.Archive().GetAllStarsCount()).PadLeft(total.Length) + " / " + total;
+        MV.level_text.Text = KTools.NumberText(NewestLevel) + "/" + KTools.NumberText(LevelCount);
         ScrollToNewestLevel();
         SetItemMinAndMaxY(NewestLevel);
         ShowLocateButton(false);

@@ -7,9 +7,9 @@ public sealed partial class MShopPanel() : MPanel("shop_panel")
     private const int SkinsTab = 1;
 
     private static readonly Vector2 VideoCellPosition = new(0, -435);
-    private static readonly Color SelectedTab = Palette.Card;
-    private static readonly Color OtherTab = Palette.Band;
-    private static readonly Color OtherTabText = Palette.QuietText;
+    private static readonly Color32 SelectedTab = new(57, 52, 50, 255);
+    private static readonly Color32 OtherTab = new(42, 42, 42, 255);
+    private static readonly Color32 OtherTabText = new(120, 120, 120, 255);
 
     private MShopPanelView MV = null!;
     private Image[] _tagImages = [];
@@ -94,7 +94,7 @@ public sealed partial class MShopPanel() : MPanel("shop_panel")
         {
             var isSelected = tab == index;
             _tagImages[tab].Color = isSelected ? SelectedTab : OtherTab;
-            _tagText[tab].Color = isSelected ? Palette.Text : OtherTabText;
+            _tagText[tab].Color = isSelected ? Color.White : OtherTabText;
             _tagSceneObject[tab].Active = isSelected;
         }
     }

@@ -12,9 +12,9 @@ public sealed class MSkinComponent : KPoolUIComponent, IEndlessScrollComp<BallRo
 {
     public const string Template = "item_shop_component";
 
-    private static readonly Color OnSale = Palette.Green;
-    private static readonly Color Owned = Palette.Teal;
-    private static readonly Color InUse = Palette.Orange;
+    private static readonly Color32 OnSale = new(72, 179, 144, 255);
+    private static readonly Color32 Owned = new(62, 167, 204, 255);
+    private static readonly Color32 InUse = new(253, 165, 63, 255);
 
     private readonly MShopItemCompView MV;
     private readonly MShopPanel _shopPanel = K.Panel<MShopPanel>()!;

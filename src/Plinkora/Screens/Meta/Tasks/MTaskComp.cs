@@ -19,8 +19,8 @@ public sealed class MTaskComp : KPoolUIComponent
     /// <summary>What analytics is told of every claim, whatever the step pays.</summary>
     private const int ReportedReward = 20;
 
-    private static readonly Color ClaimTint = Palette.Teal;
-    private static readonly Color GoTint = Palette.Green;
+    private static readonly Color32 ClaimTint = new(37, 182, 197, 255);
+    private static readonly Color32 GoTint = new(28, 183, 131, 255);
 
     private readonly MTaskCompView MV;
     private readonly MTask _task;
@@ -42,10 +42,10 @@ public sealed class MTaskComp : KPoolUIComponent
     private void InitComp()
     {
         var info = _task.GetReadOnlyTaskInfo();
-        MV.num_text.Text = KTools.CountText(_task.preTaskData.reward);
+        MV.num_text.Text = "+" + KTools.NumberText(_task.preTaskData.reward);
         MV.content_text.Text = _task.describe;
         MV.bar_slider.Value = _task.GetPreTaskProcess();
-        MV.pro_text.Text = KTools.FractionText(info.preValue, info.animValue);
+        MV.pro_text.Text = KTools.NumberText(info.preValue) + "/" + KTools.NumberText(info.animValue);
         if (_task.IsCanGetReward())
             ShowAction(TextKeys.ClaimTask, ClaimTint, OnReceiveReward);
         else if (_task.IsAllFinished())
