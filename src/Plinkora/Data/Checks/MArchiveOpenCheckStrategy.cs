@@ -126,7 +126,7 @@ public class MArchiveOpenCheckStrategy(ICoreDataAccess coreData) : IMArchiveData
         }
 
         Log.Info("没有异常，创建新的备份");
-        return Attempt(BackUp) || code != NO_ERROR ? code : ERROR_BP_IO;
+        return Attempt(() => BackUp()) || code != NO_ERROR ? code : ERROR_BP_IO;
     }
 
     private static int RestoreLostSave()
