@@ -3,6 +3,9 @@ namespace Kavrin.Engine.Storage;
 /// <summary>A file of values that is read once, changed in memory and written whole.</summary>
 internal sealed class ValueFile(IFiles files, string path)
 {
+    /// <summary>More than any save or preferences of this game could hold; the save server takes no larger save.</summary>
+    public const int LargestFile = 1024 * 1024;
+
     private ValueSet? _values;
 
     public string Path => path;
@@ -10,7 +13,7 @@ internal sealed class ValueFile(IFiles files, string path)
     /// <summary>Whether memory holds changes that the disk does not.</summary>
     public bool IsDirty { get; private set; }
 
-    public ValueSet Values => _values ??= files.Exists(path) ? ValueSet.FromBytes(files.Read(path)) : new ValueSet();
+    public ValueSet Values => _values ??= Load();
 
     public void Set(string key, object value) => IsDirty |= Values.Set(key, value);
 
@@ -31,4 +34,7 @@ internal sealed class ValueFile(IFiles files, string path)
         files.WriteWhole(path, Values.ToBytes());
         IsDirty = false;
     }
+
+    private ValueSet Load() =>
+        files.Exists(path) ? ValueSet.FromBytes(files.Read(path, LargestFile)) : new ValueSet();
 }
