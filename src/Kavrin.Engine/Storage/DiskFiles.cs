@@ -74,14 +74,39 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         }
     }
 
+    /// <remarks>A folder that was removed under the game is made again, for its owner only.</remarks>
     public void Write(string path, byte[] bytes)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using var stream = new FileStream(path, options);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk);
+        FileStream stream;
+        try
+        {
+            stream = new FileStream(path, options);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            MakeFolderOf(path);
+            stream = new FileStream(path, options);
+        }
+        using (stream)
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk);
+        }
+    }
+
+    private static void MakeFolderOf(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(
+                folder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
     }
 
     public void Move(string from, string to)

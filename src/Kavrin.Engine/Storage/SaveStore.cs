@@ -10,7 +10,7 @@ public static class SaveStore
 {
     public static string FilePath => Save.Path;
 
-    public static string BackupPath => FilePath + ".bak";
+    public static string BackupPath => DataFolder.Current.BackupPath;
 
     /// <summary>How many damaged saves are kept aside, the newest; older ones make way.</summary>
     public const int DamagedKept = 3;
@@ -43,7 +43,7 @@ public static class SaveStore
     /// <summary>The save file as it stands on the disk, with every change in it; nothing when there is no file.</summary>
     public static byte[] ReadBytes()
     {
-        Save.Flush();
+        Save.Flush(restoreLost: false);
         return FileExists(FilePath) ? Files.Read(FilePath, ValueFile.LargestFile) : [];
     }
 
@@ -56,7 +56,7 @@ public static class SaveStore
         try
         {
             if (Save.IsDirty)
-                Save.Flush();
+                Save.Flush(restoreLost: false);
             else
                 Files.WriteWhole(FilePath, Save.Values.ToBytes());
             return true;
@@ -74,6 +74,7 @@ public static class SaveStore
         var bytes = ReadBytes();
         ValueSet.FromBytes(bytes);
         Files.WriteWhole(BackupPath, bytes);
+        DataFolder.Current.HasBackup = true;
     }
 
     /// <summary>
@@ -88,6 +89,7 @@ public static class SaveStore
         try
         {
             ReplaceWith(BackupPath);
+            DataFolder.Current.HasBackup = false;
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
