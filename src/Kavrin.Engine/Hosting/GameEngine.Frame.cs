@@ -92,6 +92,6 @@ public sealed partial class GameEngine
         MakeCurrent();
         Stage.StartNewcomers();
         Stage.Call(callback);
-        DataFolder.Current.Flush();
+        DataFolder.Current.Flush(thorough: true);
     }
 }

@@ -17,6 +17,11 @@ internal sealed class DataFolder(Devices devices)
 
     public ValueFile Preferences { get; } = new(devices.Files, Path.Combine(devices.DataPath, "preferences.dat"));
 
+    public string BackupPath => Save.Path + ".bak";
+
+    /// <summary>Whether this run has made the backup, which then has to outlast a hand that removes it.</summary>
+    public bool HasBackup { get; set; }
+
     /// <summary>Writes the frame's changes; after a failure it lets the disk rest between attempts.</summary>
     public void EndFrame()
     {
@@ -25,13 +30,21 @@ internal sealed class DataFolder(Devices devices)
     }
 
     /// <summary>Writes what has changed. A failure is logged, leaves the changes waiting and gives false.</summary>
-    public bool Flush()
+    /// <param name="thorough">
+    /// Also writes again what was removed under the game, as every write of a change does; so a game that is left
+    /// keeps what it holds.
+    /// </param>
+    public bool Flush(bool thorough = false)
     {
         try
         {
+            var restoreLost = thorough || Save.IsDirty || Preferences.IsDirty;
+
             // The preferences mirror values of the save, and a mirror that is ahead reads as damage.
-            Save.Flush();
-            Preferences.Flush();
+            Save.Flush(restoreLost);
+            Preferences.Flush(restoreLost);
+            if (restoreLost && HasBackup && Save.IsLoaded && !Files.Exists(BackupPath))
+                Files.WriteWhole(BackupPath, Save.Values.ToBytes());
             _failedInFrame = null;
         }
         catch (Exception error) when (error.IsStorageFailure())

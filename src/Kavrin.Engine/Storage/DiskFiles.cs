@@ -21,19 +21,22 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
 
     /// <remarks>
     /// A pipe or a device in place of a file would hold the read for ever or fill memory, so only a plain file's own
-    /// length is read, without waiting, and anything beyond it counts as damage.
+    /// length is read, without waiting, and anything beyond it counts as damage; so does a length beyond the bound.
     /// </remarks>
-    public byte[] Read(string path)
+    public byte[] Read(string path, int mostBytes)
     {
-        if (
-            OperatingSystem.IsWindows()
-            || Open(Encoding.UTF8.GetBytes(path + '\0'), ReadOnly | NoWait) is not (>= 0 and var descriptor)
-        )
+        if (OperatingSystem.IsWindows())
+        {
+            if (new FileInfo(path) is { Exists: true } info && info.Length > mostBytes)
+                throw TooLarge(path, mostBytes);
+            return File.ReadAllBytes(path);
+        }
+        if (Open(Encoding.UTF8.GetBytes(path + '\0'), ReadOnly | NoWait) is not (>= 0 and var descriptor))
             return File.ReadAllBytes(path);
         using var file = new SafeFileHandle(descriptor, ownsHandle: true);
         var length = LengthOf(file, path);
-        if (length > Array.MaxLength - 1)
-            throw new InvalidDataException($"\"{path}\" is too large to be a file of this game.");
+        if (length > Math.Min(mostBytes, Array.MaxLength - 1))
+            throw TooLarge(path, mostBytes);
         var bytes = new byte[length + 1];
         var read = 0;
         while (read < bytes.Length && RandomAccess.Read(file, bytes.AsSpan(read), read) is > 0 and var more)
@@ -42,6 +45,9 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
             throw new InvalidDataException($"\"{path}\" is not a plain file.");
         return read == length ? bytes[..read] : throw new InvalidDataException($"\"{path}\" ended early.");
     }
+
+    private static InvalidDataException TooLarge(string path, int mostBytes) =>
+        new($"\"{path}\" is larger than the {mostBytes} bytes that any file of its kind takes.");
 
     /// <summary>
     /// Whether opening the path to write would wait for ever, as on a pipe that nobody reads; a missing path would not.
@@ -68,14 +74,39 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         }
     }
 
+    /// <remarks>A folder that was removed under the game is made again, for its owner only.</remarks>
     public void Write(string path, byte[] bytes)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using var stream = new FileStream(path, options);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk);
+        FileStream stream;
+        try
+        {
+            stream = new FileStream(path, options);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            MakeFolderOf(path);
+            stream = new FileStream(path, options);
+        }
+        using (stream)
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk);
+        }
+    }
+
+    private static void MakeFolderOf(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(
+                folder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
     }
 
     public void Move(string from, string to)

@@ -14,6 +14,9 @@ public static class KeyStore
     private const int TagSize = 16;
     private const int Overhead = NonceSize + TagSize;
 
+    /// <summary>Far more than the key takes, even as the system protects it on Windows.</summary>
+    private const int LargestKeyFile = 4096;
+
     private static string KeyPath => Path.Combine(App.DataPath, "device.key");
 
     private static IFiles Files => DataFolder.Current.Files;
@@ -54,13 +57,14 @@ public static class KeyStore
             return null;
         try
         {
-            var key = Files.Read(KeyPath);
+            var key = Files.Read(KeyPath, LargestKeyFile);
             if (OperatingSystem.IsWindows())
                 key = ProtectedData.Unprotect(key, null, DataProtectionScope.CurrentUser);
             return key.Length == KeySize ? key : null;
         }
-        catch (CryptographicException)
+        catch (Exception error) when (error is CryptographicException or InvalidDataException)
         {
+            // A key that is no key is replaced like a missing one; what it protected is lost either way.
             return null;
         }
     }

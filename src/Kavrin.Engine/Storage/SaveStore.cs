@@ -10,7 +10,12 @@ public static class SaveStore
 {
     public static string FilePath => Save.Path;
 
-    public static string BackupPath => FilePath + ".bak";
+    public static string BackupPath => DataFolder.Current.BackupPath;
+
+    /// <summary>How many damaged saves are kept aside, the newest; older ones make way.</summary>
+    public const int DamagedKept = 3;
+
+    private const string DamagedMark = ".unreadable-";
 
     private static ValueFile Save => DataFolder.Current.Save;
 
@@ -38,8 +43,8 @@ public static class SaveStore
     /// <summary>The save file as it stands on the disk, with every change in it; nothing when there is no file.</summary>
     public static byte[] ReadBytes()
     {
-        Save.Flush();
-        return FileExists(FilePath) ? Files.Read(FilePath) : [];
+        Save.Flush(restoreLost: false);
+        return FileExists(FilePath) ? Files.Read(FilePath, ValueFile.LargestFile) : [];
     }
 
     /// <summary>
@@ -51,7 +56,7 @@ public static class SaveStore
         try
         {
             if (Save.IsDirty)
-                Save.Flush();
+                Save.Flush(restoreLost: false);
             else
                 Files.WriteWhole(FilePath, Save.Values.ToBytes());
             return true;
@@ -69,6 +74,7 @@ public static class SaveStore
         var bytes = ReadBytes();
         ValueSet.FromBytes(bytes);
         Files.WriteWhole(BackupPath, bytes);
+        DataFolder.Current.HasBackup = true;
     }
 
     /// <summary>
@@ -83,6 +89,7 @@ public static class SaveStore
         try
         {
             ReplaceWith(BackupPath);
+            DataFolder.Current.HasBackup = false;
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
@@ -100,7 +107,8 @@ public static class SaveStore
     }
 
     /// <summary>The values that a file holds on the disk now.</summary>
-    public static ValueSet ReadFile(string file) => ValueSet.FromBytes(Files.Read(Locate(file)));
+    /// <exception cref="InvalidDataException">The file is damaged, or longer than any save.</exception>
+    public static ValueSet ReadFile(string file) => ValueSet.FromBytes(Files.Read(Locate(file), ValueFile.LargestFile));
 
     /// <summary>Whether the file exists and is an undamaged save.</summary>
     public static bool IsReadable(string file)
@@ -118,8 +126,26 @@ public static class SaveStore
 
     public static bool FileExists(string file) => Files.Exists(Locate(file));
 
-    /// <summary>Copies a file byte for byte, damaged or not.</summary>
-    public static void CopyFile(string from, string to) => WriteFile(to, Files.Read(Locate(from)));
+    /// <summary>Copies a file byte for byte, damaged or not, unless it is longer than any save.</summary>
+    public static void CopyFile(string from, string to) =>
+        WriteFile(to, Files.Read(Locate(from), ValueFile.LargestFile));
+
+    /// <summary>
+    /// Moves the damaged save, however large, out of the way under a dated name, for whoever can mend it; of those
+    /// only the newest few stay.
+    /// </summary>
+    public static void SetAsideDamaged()
+    {
+        var name = FilePath + Clock.UtcNow.ToString($"'{DamagedMark}'yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        Files.Move(Locate(FilePath), name);
+        Save.Forget();
+        var older = Directory
+            .EnumerateFiles(App.DataPath, Path.GetFileName(FilePath) + DamagedMark + "*")
+            .Order(StringComparer.Ordinal)
+            .SkipLast(DamagedKept);
+        foreach (var file in older)
+            Files.Delete(file);
+    }
 
     public static void WriteFile(string file, byte[] bytes) => Change(file, path => Files.WriteWhole(path, bytes));
 

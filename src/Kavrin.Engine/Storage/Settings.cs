@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kavrin.Engine.Storage;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Kavrin.Engine.Storage;
 public static class Settings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Far more than a deployment's addresses and keys take.</summary>
+    private const int LargestFile = 64 * 1024;
 
     private static readonly Slot<Dictionary<string, string?>> Values = new(Load);
 
@@ -26,9 +31,11 @@ public static class Settings
         var path = Path.Combine(folder, FileName);
         try
         {
-            if (!File.Exists(path))
+            var files = DataFolder.Current.Files;
+            if (!files.Exists(path))
                 return [];
-            if (Json.TryRead<Dictionary<string, string?>>(File.ReadAllText(path), out var values))
+            var text = Encoding.UTF8.GetString(files.Read(path, LargestFile));
+            if (Json.TryRead<Dictionary<string, string?>>(text, out var values))
                 return values;
             Log.Warning($"{path} is ignored: it must be one JSON object whose values are texts.");
         }

@@ -90,6 +90,12 @@ public partial class KArchiveModule
         var account = new Account(platform, id);
         if (!account.IsValid || account == BoundAccount || IsSaveReplaced)
             return false;
+        if (!IsDownloadUsable(platform, id))
+        {
+            Log.Error("The downloaded save cannot be used; the save here and its backup stay as they are.");
+            DiscardDownload(account);
+            return false;
+        }
         if (KLaunchManager.instance is not { } launcher)
         {
             Log.Error("无法重启游戏，不能更换存档……");
@@ -108,6 +114,32 @@ public partial class KArchiveModule
         }
         return IsSaveReplaced;
     }
+
+    /// <summary>
+    /// Whether the account's download, if there is one, is a save that the game can go on from; refusing one before
+    /// anything is replaced keeps the save here and its backup as they are.
+    /// </summary>
+    public bool IsDownloadUsable(string platform, string id)
+    {
+        var download = new Account(platform, id).DownloadName;
+        return !SaveStore.FileExists(download) || IsUsableSave(download);
+    }
+
+    private static void DiscardDownload(Account account)
+    {
+        try
+        {
+            SaveStore.DeleteFile(account.DownloadName);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            // The next download of the account replaces it, and nothing takes it for a save before that.
+            Log.Warning($"The refused download stays for now: {error.Message}");
+        }
+    }
+
+    /// <summary>Whether the file is a save that this game can use; the game's own archive knows its values.</summary>
+    protected virtual bool IsUsableSave(string file) => SaveStore.IsReadable(file);
 
     private static void PrepareReplacement()
     {

@@ -73,7 +73,7 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
         try
         {
             lock (_gate)
-                return (HttpStatusCode.OK, files.Read(path));
+                return (HttpStatusCode.OK, files.Read(path, SaveProtocol.LargestUpload));
         }
         catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {

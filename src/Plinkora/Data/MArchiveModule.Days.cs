@@ -41,23 +41,41 @@ public partial class MArchiveModule
 
     private static DateTime OrDayBefore(DateTime stored, DateTime now) => stored == default ? now.AddDays(-1) : stored;
 
+    /// <summary>
+    /// A moment stored by a clock that was once ahead is taken as the latest one the clock now allows: the day's gifts
+    /// must not wait months for a day that came too early.
+    /// </summary>
+    private DateTime NotAfter(Saved<DateTime> moment, DateTime latest)
+    {
+        if (Read(moment) > latest)
+            Write(moment, latest);
+        return Read(moment);
+    }
+
     private DateTime ReadLoginDate()
     {
-        if (_loginDate is { } known)
-            return known;
-        if (!HasData(MTag.DailyLoginDate))
-            return Clock.LocalNow.AddDays(-1);
-        try
+        if (_loginDate is not { } known)
         {
-            var text = GetData<string>(MTag.DailyLoginDate);
-            _loginDate = DateTime.ParseExact(text, LoginDateFormat, CultureInfo.InvariantCulture);
+            if (!HasData(MTag.DailyLoginDate))
+                return Clock.LocalNow.AddDays(-1);
+            try
+            {
+                known = DateTime.ParseExact(
+                    GetData<string>(MTag.DailyLoginDate),
+                    LoginDateFormat,
+                    CultureInfo.InvariantCulture
+                );
+                _loginDate = known;
+            }
+            catch (FormatException error)
+            {
+                Log.Error(error.Message);
+                known = DateTime.MaxValue;
+            }
         }
-        catch (FormatException error)
-        {
-            Log.Error(error.Message);
+        if (known > Clock.LocalNow)
             WriteLoginDate(Clock.LocalNow);
-        }
-        return DailyLoginDate;
+        return _loginDate!.Value;
     }
 
     private void WriteLoginDate(DateTime date)

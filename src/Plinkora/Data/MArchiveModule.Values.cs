@@ -110,7 +110,7 @@ public partial class MArchiveModule
     /// <summary>When the last free video was watched.</summary>
     public DateTime WatchADTimeUTC
     {
-        get => OrDayBefore(Read(_lastFreeVideo), Clock.UtcNow);
+        get => OrDayBefore(NotAfter(_lastFreeVideo, Clock.UtcNow), Clock.UtcNow);
         set => Write(_lastFreeVideo, value);
     }
 
@@ -153,7 +153,7 @@ public partial class MArchiveModule
     /// <summary>The local time at which the free gifts refresh next.</summary>
     public DateTime MFGLastRefreshDate
     {
-        get => Read(_giftRefresh);
+        get => NotAfter(_giftRefresh, Clock.LocalNow.Date.AddDays(1));
         set => Write(_giftRefresh, value);
     }
 

@@ -1,3 +1,5 @@
+using Plinkora.Data.Checks;
+
 namespace Plinkora.Data;
 
 /// <summary>Everything that the game remembers between runs. A write reaches the disk at the end of its frame.</summary>
@@ -22,6 +24,8 @@ public partial class MArchiveModule : KArchiveModule
         if (!IsSaveReplaced || (tag == MTag.BindFbUserName && !IsReplacementDamaged))
             SaveStore.Set(_tags[tag], value);
     }
+
+    protected override bool IsUsableSave(string file) => SaveContents.IsUsable(file);
 
     /// <summary>Stamps the save with the newest version of the game that has used it.</summary>
     public void Check2DealVerson()

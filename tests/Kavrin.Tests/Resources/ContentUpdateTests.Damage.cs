@@ -95,7 +95,7 @@ public sealed partial class ContentUpdateTests
 
         public bool Exists(string path) => _disk.Exists(path);
 
-        public byte[] Read(string path) => _disk.Read(path);
+        public byte[] Read(string path, int mostBytes) => _disk.Read(path, mostBytes);
 
         public void Write(string path, byte[] bytes) => Change(path, () => _disk.Write(path, bytes));
 

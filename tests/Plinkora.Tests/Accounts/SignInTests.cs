@@ -75,19 +75,59 @@ public sealed class SignInTests : AccountTest
         Assert.Equal(standing, StandingOf(game));
     }
 
-    [Fact]
-    public void A_switch_to_an_unreadable_save_comes_back_to_the_old_one_as_it_last_stood()
+    public enum ServerSave
     {
+        Garbage,
+        ImpossibleLevels,
+        ImpossibleDiamonds,
+    }
+
+    [Theory]
+    [InlineData(ServerSave.Garbage)]
+    [InlineData(ServerSave.ImpossibleLevels)]
+    [InlineData(ServerSave.ImpossibleDiamonds)]
+    public void A_switch_to_a_save_that_cannot_be_used_is_refused_with_the_save_here_and_its_backup_untouched(
+        ServerSave kind
+    )
+    {
+        var server = kind == ServerSave.Garbage ? [1, 2, 3] : ImpossibleSave(kind);
+        using (var first = Launch())
+        {
+            Bind(first, 7, First);
+            first.Engine.Quit();
+        }
+        StoreServerSave(Second, server);
+
+        // The start makes the backup.
         using var game = Launch();
-        var standing = Bind(game, 7, First);
-        StoreDamagedSave(Second);
+        var (entry, standing, files) = (KEntry.instance, StandingOf(game), SaveFiles());
 
         game.SignIn(Second);
-        game.FinishRestart();
-
         game.WaitFor<MDataErrorPanel>();
+
+        Assert.Same(entry, KEntry.instance);
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text == KTools.GetLanguageText(300005));
         Assert.Equal(standing, StandingOf(game));
+        Assert.Equal(files, SaveFiles());
+    }
+
+    /// <summary>The save and its backup as the disk holds them.</summary>
+    private string[] SaveFiles() =>
+        [
+            .. new[] { "save.dat", "save.dat.bak" }.Select(file =>
+                Convert.ToBase64String(File.ReadAllBytes(Path.Combine(Folder("computer"), file)))
+            ),
+        ];
+
+    /// <summary>A save that reads, and holds what no game could have written.</summary>
+    private byte[] ImpossibleSave(ServerSave kind)
+    {
+        using var elsewhere = Launch("elsewhere");
+        if (kind == ServerSave.ImpossibleLevels)
+            SaveStore.Set(nameof(MTag.UnlockStageCount), 50_000);
+        else
+            SaveStore.Set(nameof(MTag.CoinsNumber), "2e9");
+        return SaveStore.ReadBytes();
     }
 
     [Theory]
@@ -234,7 +274,7 @@ public sealed class SignInTests : AccountTest
 
         public bool Exists(string path) => _disk.Exists(path);
 
-        public byte[] Read(string path) => _disk.Read(path);
+        public byte[] Read(string path, int mostBytes) => _disk.Read(path, mostBytes);
 
         public void Write(string path, byte[] bytes) => _disk.Write(path, bytes);
 

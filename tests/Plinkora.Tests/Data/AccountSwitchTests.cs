@@ -47,15 +47,17 @@ public class AccountSwitchTests : DataTest
     }
 
     [Fact]
-    public void A_damaged_download_is_left_to_the_check_after_the_restart()
+    public void A_damaged_download_is_refused_and_leaves_the_save_and_the_binding_as_they_were()
     {
         StartAsOldAccount([1, 2, 3]);
+        var save = SaveStore.ReadBytes();
 
-        Assert.True(Archive.ApplyCloudArchive("net", "new"));
-        Archive.SetFBName("Newcomer");
+        Assert.False(Archive.ApplyCloudArchive("net", "new"));
 
-        Assert.Equal("", Archive.GetFBName());
-        Assert.Equal([1, 2, 3], SaveStore.ReadBytes());
+        Assert.Equal(save, SaveStore.ReadBytes());
+        Assert.False(SaveStore.FileExists(Download));
+        Archive.SetFBName("Still old");
+        Assert.Equal(("old", "Still old"), (Archive.bind_platform_id, Archive.GetFBName()));
     }
 
     private byte[] NewAccountsSave()

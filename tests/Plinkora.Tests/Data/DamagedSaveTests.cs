@@ -61,17 +61,23 @@ public class DamagedSaveTests : DataTest
         Assert.Equal(8, SaveStore.ReadFile(SaveStore.BackupPath).Get(Levels, 0));
     }
 
+    /// <param name="writes">How often the save wrote diamonds or levels; the backup, and a save of old, did not.</param>
     [Theory]
-    [InlineData(1, 0, 200, false)]
-    [InlineData(9, 0, 80, false)]
-    [InlineData(8, 2, 50, false)]
-    [InlineData(8, 2, 80, true)]
-    [InlineData(8, 3, 10, true)]
-    [InlineData(9, 2, 10, true)]
-    public void After_a_level_the_backup_gives_way_only_to_a_save_as_far_on(
+    [InlineData(1, 0, 200, 0, false)]
+    [InlineData(9, 0, 80, 0, false)]
+    [InlineData(8, 2, 50, 0, false)]
+    [InlineData(8, 2, 80, 0, true)]
+    [InlineData(8, 3, 10, 0, true)]
+    [InlineData(9, 2, 10, 0, true)]
+    [InlineData(8, 2, 50, 6, true)]
+    [InlineData(8, 2, 50, 5, false)]
+    [InlineData(8, 2, 90, 4, false)]
+    [InlineData(7, 2, 90, 9, false)]
+    public void After_a_level_the_backup_gives_way_only_to_a_save_as_far_on_and_as_new(
         int levels,
         int stars,
         int coins,
+        int writes,
         bool replaces
     )
     {
@@ -81,12 +87,20 @@ public class DamagedSaveTests : DataTest
             [Coins] = coins,
             [Record] = Json.Write(StarsOnLevel3(stars)),
         };
-        Arrange(save, backup: Good);
+        if (writes > 0)
+            save[MirrorWrites] = writes;
+        Arrange(save, backup: writes > 0 ? new(Good) { [MirrorWrites] = 5 } : Good);
+
+        (K.logEnable, Log.Threshold) = (true, LogLevel.Info);
 
         Assert.Equal(0, new MArchiveGaimgCheckStrategy(Keys).CheckAndBackupArchiveData());
 
-        var expected = replaces ? new SaveProgress(levels, stars, coins) : new SaveProgress(8, 2, 80);
+        var expected = replaces
+            ? new SaveProgress(levels, stars, coins, writes)
+            : new SaveProgress(8, 2, 80, writes > 0 ? 5 : 0);
         Assert.Equal(expected, SaveContents.ProgressOf(SaveStore.ReadFile(SaveStore.BackupPath)));
+        Assert.Equal(replaces, Host.Log.Infos.Contains("备份成功"));
+        Assert.Equal(!replaces, Host.Log.Warnings.Any(line => line.Contains("which is kept")));
     }
 
     [Theory]

@@ -101,6 +101,29 @@ public class DayChangeTests : DataTest
         Assert.Equal("2026-03-18 12:00:00", Archive.GetData<string>(MTag.DailyLoginDate));
     }
 
+    [Fact]
+    public void A_day_recorded_by_a_clock_months_ahead_counts_as_today_once_the_clock_is_right()
+    {
+        Options = new() { StartTime = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero) };
+        LogIn();
+        Host.WallClock.Now = new(2026, 9, 1, 12, 0, 0, TimeSpan.Zero);
+        LogIn();
+        Archive.MFGWatchedTrack = 3;
+        Archive.WatchADTimeUTC = Clock.UtcNow;
+        Host.Step();
+
+        var setRight = new DateTimeOffset(2026, 3, 10, 13, 0, 0, TimeSpan.Zero);
+        Host.WallClock.Now = setRight;
+        LogIn();
+        Assert.Equal((2, 3), (Archive.DailyLoginTrack, Archive.MFGWatchedTrack));
+        Assert.InRange(Archive.WatchADTimeUTC, setRight.UtcDateTime, Clock.UtcNow);
+        Assert.Equal(new DateTime(2026, 3, 11), Archive.MFGLastRefreshDate);
+
+        Host.WallClock.Now = new(2026, 3, 11, 0, 0, 1, TimeSpan.Zero);
+        LogIn();
+        Assert.Equal((3, 0), (Archive.DailyLoginTrack, Archive.MFGWatchedTrack));
+    }
+
     private void LogIn()
     {
         Launch();

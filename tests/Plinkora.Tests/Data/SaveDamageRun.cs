@@ -158,7 +158,7 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
     private static Action<string, FaultyFiles> Swap(string first, string second) =>
         (folder, _) => FileDamage.Swapped.Spoil(Path.Combine(folder, first), Path.Combine(folder, second));
 
-    private static void CopyFolder(string from, string to)
+    internal static void CopyFolder(string from, string to)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {

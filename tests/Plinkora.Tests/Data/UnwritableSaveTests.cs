@@ -1,3 +1,4 @@
+using Plinkora.Data.Checks;
 using Plinkora.Screens.Common;
 using Plinkora.Screens.Meta;
 using Plinkora.Tests.Accounts;
@@ -15,10 +16,10 @@ public sealed class UnwritableSaveTests : AccountTest
     }
 
     [Theory]
-    [InlineData(Fault.SaveIsDirectory, TextKeys.SaveUnwritable)]
-    [InlineData(Fault.BackupIsDirectory, TextKeys.BackupUnwritable)]
-    [InlineData(Fault.DiskFullFromTheStart, TextKeys.SaveUnwritable)]
-    public void The_start_names_what_cannot_be_written_and_play_goes_on_through_a_level(Fault fault, int text)
+    [InlineData(Fault.SaveIsDirectory, TextKeys.SaveUnwritable, MErrorDefine.ERROR_SAVE_IO)]
+    [InlineData(Fault.BackupIsDirectory, TextKeys.BackupUnwritable, MErrorDefine.ERROR_BP_IO)]
+    [InlineData(Fault.DiskFullFromTheStart, TextKeys.SaveUnwritable, MErrorDefine.ERROR_SAVE_IO)]
+    public void The_start_names_what_cannot_be_written_and_play_goes_on_through_a_level(Fault fault, int text, int code)
     {
         var folder = Folder("computer");
         using (var first = Launch())
@@ -42,6 +43,7 @@ public sealed class UnwritableSaveTests : AccountTest
             (KTools.GetLanguageText(text), KTools.GetLanguageText(TextKeys.SaveErrorGoOn)),
             (panel.errordecs_text.Text, panel.right_text.Text)
         );
+        Assert.Equal(code, MailedCode(game, panel));
         game.Tap(panel.right_button);
         game.WaitUntilClosed<MDataErrorPanel>();
         Assert.Equal(3, MM.Archive().UnlockedStageCount);
@@ -70,5 +72,14 @@ public sealed class UnwritableSaveTests : AccountTest
             (KTools.GetLanguageText(TextKeys.SaveUnwritable), KTools.GetLanguageText(TextKeys.SaveErrorQuit)),
             (panel.errordecs_text.Text, panel.right_text.Text)
         );
+        Assert.Equal(MErrorDefine.ERROR_SAVE_IO, MailedCode(game, panel));
+    }
+
+    /// <summary>The code that the mail to support names.</summary>
+    private static int MailedCode(HeadlessGame game, MDataErrorPanelView panel)
+    {
+        game.Tap(panel.left_button);
+        var body = Uri.UnescapeDataString(game.Platform.Opened[^1].OriginalString);
+        return int.Parse(body.Split("ErrorCode: ")[1].Split(' ')[0], CultureInfo.InvariantCulture);
     }
 }

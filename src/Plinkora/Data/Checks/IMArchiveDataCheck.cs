@@ -72,8 +72,7 @@ public abstract class IMArchiveDataCheck(ICoreDataAccess coreData)
     protected static bool IsSaveReadable() => Attempt(() => Require(SaveStore.Contents), "DataError: ");
 
     /// <summary>Whether the file is a save that the game can use; false also when there is none.</summary>
-    protected static bool IsUsable(string file) =>
-        SaveStore.IsReadable(file) && SaveContents.FindDamage(SaveStore.ReadFile(file)) is null;
+    protected static bool IsUsable(string file) => SaveContents.IsUsable(file);
 
     /// <summary>Puts the backup in the save's place; false, with nothing changed, when it is not a usable save.</summary>
     protected static bool RestoreBackup() => IsUsable(SaveStore.BackupPath) && SaveStore.RestoreBackup();
@@ -82,18 +81,21 @@ public abstract class IMArchiveDataCheck(ICoreDataAccess coreData)
     /// Copies the save over the backup when it is as far on: a save that was reset or left behind must not cost the
     /// progress that the backup still holds.
     /// </summary>
-    protected static void BackUp()
+    /// <returns>Whether the backup was made; a refusal is logged as one.</returns>
+    protected static bool BackUp()
     {
         var save = SaveContents.ProgressOf(SaveStore.Contents);
         if (
             IsUsable(SaveStore.BackupPath)
-            && !save.IsAsFarOnAs(SaveContents.ProgressOf(SaveStore.ReadFile(SaveStore.BackupPath)))
+            && SaveContents.ProgressOf(SaveStore.ReadFile(SaveStore.BackupPath)) is var backup
+            && !save.IsAsFarOnAs(backup)
         )
         {
-            Log.Warning($"The save ({save}) is not as far on as the backup, which is kept.");
-            return;
+            Log.Warning($"The save ({save}) is not as far on as the backup ({backup}), which is kept.");
+            return false;
         }
         SaveStore.Backup();
+        return true;
     }
 
     /// <exception cref="InvalidDataException">A value that the game would fail on, or read as a new player's.</exception>

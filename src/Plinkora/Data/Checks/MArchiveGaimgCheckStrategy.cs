@@ -15,9 +15,11 @@ public class MArchiveGaimgCheckStrategy(ICoreDataAccess coreData) : IMArchiveDat
             Log.Error("无法读取文件，提示玩家");
             return MErrorDefine.ERROR_BP_ARCHIVE_READ;
         }
-        if (!Attempt(BackUp, "无法备份游戏。"))
+        var isMade = false;
+        if (!Attempt(() => isMade = BackUp(), "无法备份游戏。"))
             return MErrorDefine.ERROR_BP_IO;
-        Log.Info("备份成功");
+        if (isMade)
+            Log.Info("备份成功");
         return MErrorDefine.NO_ERROR;
     }
 }

@@ -61,16 +61,7 @@ public class MArchiveOpenCheckStrategy(ICoreDataAccess coreData) : IMArchiveData
     }
 
     /// <summary>The unreadable file stays in the data folder under another name, for whoever can mend it.</summary>
-    private static void KeepAside() =>
-        Attempt(
-            () =>
-                SaveStore.CopyFile(
-                    SaveStore.FilePath,
-                    SaveStore.FilePath
-                        + Clock.UtcNow.ToString(".'unreadable-'yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)
-                ),
-            "The unreadable save cannot be kept aside: "
-        );
+    private static void KeepAside() => Attempt(SaveStore.SetAsideDamaged, "The unreadable save cannot be kept aside: ");
 
     private static void Repair(Action repair)
     {
@@ -126,7 +117,7 @@ public class MArchiveOpenCheckStrategy(ICoreDataAccess coreData) : IMArchiveData
         }
 
         Log.Info("没有异常，创建新的备份");
-        return Attempt(BackUp) || code != NO_ERROR ? code : ERROR_BP_IO;
+        return Attempt(() => BackUp()) || code != NO_ERROR ? code : ERROR_BP_IO;
     }
 
     private static int RestoreLostSave()

@@ -24,4 +24,7 @@ public static class MErrorDefine
     public const int ERROR_BP_IO = 21;
     public const int ERROR_BP_NOFILE = 22;
     public const int ERROR_BP_ARCHIVE_READ = 23;
+
+    /// <summary>The disk refuses the save itself, whatever became of its backup.</summary>
+    public const int ERROR_SAVE_IO = 24;
 }

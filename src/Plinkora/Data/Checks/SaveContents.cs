@@ -77,13 +77,26 @@ public static class SaveContents
         return null;
     }
 
+    /// <summary>Whether the file is a save that the game can use; false also when there is none.</summary>
+    public static bool IsUsable(string file)
+    {
+        try
+        {
+            return SaveStore.IsReadable(file) && FindDamage(SaveStore.ReadFile(file)) is null;
+        }
+        catch (OverflowException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>How far on a save is.</summary>
     public static SaveProgress ProgressOf(ValueSet values)
     {
         var levels = values.Get(nameof(MTag.UnlockStageCount), FirstLevel);
         var record = values.Get(nameof(MTag.StageAllMessageJson), "");
         var stars = Json.TryRead<LevelsStateToJson>(record, out var levelsState) ? levelsState.StarsUpTo(levels) : 0;
-        return new(levels, stars, values.Get(nameof(MTag.CoinsNumber), 0));
+        return new(levels, stars, values.Get(nameof(MTag.CoinsNumber), 0), values.Get(nameof(MTag.MirrorWrites), 0));
     }
 
     /// <summary>Whether the diamonds or the open levels could be that many, wherever the number was stored.</summary>
@@ -112,14 +125,21 @@ public static class SaveContents
         where T : class => values.Get(key, "") is "" || Json.TryRead<T>(values.Get(key, ""), out _);
 }
 
-/// <summary>Levels open, stars won and diamonds.</summary>
-public readonly record struct SaveProgress(int Levels, int Stars, int Diamonds)
+/// <summary>Levels open, stars won, diamonds, and how many times diamonds or levels were written.</summary>
+public readonly record struct SaveProgress(int Levels, int Stars, int Diamonds, int Writes = 0)
 {
     /// <summary>
-    /// Neither levels nor stars behind; diamonds count only between equals in both, since they are spent in play.
+    /// Neither levels nor stars behind. Between equals in both, a save written more often is the newer, and one written
+    /// less often the older, whatever its diamonds, which are spent in play; only saves without that count (or with
+    /// the same) are told apart by their diamonds.
     /// </summary>
     public bool IsAsFarOnAs(SaveProgress other) =>
         Levels >= other.Levels
         && Stars >= other.Stars
-        && (Levels > other.Levels || Stars > other.Stars || Diamonds >= other.Diamonds);
+        && (
+            Levels > other.Levels
+            || Stars > other.Stars
+            || Writes > other.Writes
+            || (Writes == other.Writes && Diamonds >= other.Diamonds)
+        );
 }

@@ -1,3 +1,6 @@
+using Plinkora.Data.Checks;
+using Plinkora.Screens.Common;
+
 namespace Plinkora.Services;
 
 // What becomes of the save once the server has answered.
@@ -21,12 +24,23 @@ public sealed partial class MFBModule
     private static bool RestartOnSaveOf(string platform, string id)
     {
         var archive = MM.Archive();
+        var isUsable = archive.IsDownloadUsable(platform, id);
         archive.ResetTempSaveStageBallsMessage();
         archive.ResetTempStageBlocksMessage();
         if (archive.ApplyCloudArchive(platform, id))
             return true;
         MEntry.IsRestart = false;
-        Fail();
+        if (isUsable)
+            Fail();
+        else
+        {
+            StopWaiting();
+            K.UIModule()
+                .OpenPanel<MDataErrorPanel>(
+                    direct: true,
+                    args: new MDataErrorPanel.ErrorCode(MErrorDefine.ERROR_NET_FORMAT_NO)
+                );
+        }
         return false;
     }
 

@@ -22,7 +22,9 @@ public static class SaveNotices
         if (code == NO_ERROR && isWritable)
             return null;
         BackupNoticeShown.Value = isWritable && IsDiskCode(code);
-        return new(code == NO_ERROR ? ERROR_BP_IO : code, isWritable);
+
+        // What the player is told, and what the mail to support names, is that the save itself is refused.
+        return new(isWritable ? code : ERROR_SAVE_IO, isWritable);
     }
 
     /// <summary>What to show after the check at a level's end; null when there is nothing new to tell.</summary>
@@ -30,13 +32,15 @@ public static class SaveNotices
     {
         if (code == NO_ERROR || PlayingUnsaved.Value)
             return null;
-        if (code != ERROR_BP_IO || !SaveStore.TryWrite())
+        if (code != ERROR_BP_IO)
             return new(code);
+        if (!SaveStore.TryWrite())
+            return new(ERROR_SAVE_IO);
         if (BackupNoticeShown.Value)
             return null;
         BackupNoticeShown.Value = true;
         return new(code, isSaveWritable: true);
     }
 
-    private static bool IsDiskCode(int code) => code is >= ERROR_BP_IO and <= ERROR_BP_ARCHIVE_READ;
+    private static bool IsDiskCode(int code) => code is >= ERROR_BP_IO and <= ERROR_SAVE_IO;
 }

@@ -1,0 +1,67 @@
+using Plinkora.Screens.Common;
+using Plinkora.Tests.Accounts;
+
+namespace Plinkora.Tests.Data;
+
+/// <summary>The game's files, or its whole data folder, removed by a hand while the game runs.</summary>
+public sealed class LostFilesTests : AccountTest
+{
+    private static readonly string[] Files = ["save.dat", "save.dat.bak", "preferences.dat"];
+
+    public enum Loss
+    {
+        TheFiles,
+        TheFolder,
+    }
+
+    public enum Afterwards
+    {
+        Quit,
+
+        /// <summary>A change is saved, and then the power goes.</summary>
+        SaveAndPowerCut,
+    }
+
+    [Theory]
+    [InlineData(Loss.TheFiles, Afterwards.Quit)]
+    [InlineData(Loss.TheFiles, Afterwards.SaveAndPowerCut)]
+    [InlineData(Loss.TheFolder, Afterwards.Quit)]
+    [InlineData(Loss.TheFolder, Afterwards.SaveAndPowerCut)]
+    public void What_the_game_holds_is_written_again_and_the_next_start_goes_on_from_it(
+        Loss loss,
+        Afterwards afterwards
+    )
+    {
+        var folder = Folder("computer");
+        using (var first = Launch())
+        {
+            Advance(first, 5);
+            first.Engine.Quit();
+        }
+        Standing standing;
+
+        // Its start makes the backup.
+        using (var game = Launch())
+        {
+            standing = StandingOf(game);
+            if (loss == Loss.TheFolder)
+                Directory.Delete(folder, recursive: true);
+            else
+                Array.ForEach(Files, file => File.Delete(Path.Combine(folder, file)));
+
+            if (afterwards == Afterwards.Quit)
+                game.Engine.Quit();
+            else
+            {
+                MM.Archive().AddCurrency(1);
+                game.Step();
+                standing = standing with { Diamonds = standing.Diamonds + 1 };
+            }
+            Assert.All(Files, file => Assert.True(File.Exists(Path.Combine(folder, file)), file));
+        }
+
+        using var next = Launch();
+        Assert.Equal(standing, StandingOf(next));
+        Assert.False(K.UIModule().IsPanelWillOpened<MDataErrorPanel>());
+    }
+}
