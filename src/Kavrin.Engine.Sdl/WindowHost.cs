@@ -30,11 +30,11 @@ public sealed partial class WindowHost : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || HasFallenBackToNoDisplay)
             throw new HostException("There is no display to open the window on.");
 
-        _signals = new StopSignals();
+        _errorBoxes = new ErrorBoxes();
+        _signals = new StopSignals(_errorBoxes);
         _window = new GameWindow(app.Name, screenSize, iconPath);
         _renderer = new Renderer(_window);
         _speakers = new Speakers();
-        _errorBoxes = new ErrorBoxes();
         Platform = new DesktopPlatform(_errorBoxes);
     }
 
