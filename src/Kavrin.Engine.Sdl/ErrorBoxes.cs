@@ -6,8 +6,9 @@ namespace Kavrin.Engine.Sdl;
 /// Error boxes that the game asks for, shown by the frame loop on the main thread: SDL wants a box without a parent
 /// there, and macOS refuses one anywhere else.
 /// </summary>
-internal sealed unsafe class ErrorBoxes
+internal sealed unsafe class ErrorBoxes(Action<string, string>? show = null)
 {
+    private readonly Action<string, string> _show = show ?? ShowOnScreen;
     private readonly ConcurrentQueue<(string Title, string Message)> _asked = new();
     private int _open;
 
@@ -25,11 +26,14 @@ internal sealed unsafe class ErrorBoxes
         try
         {
             while (_asked.TryDequeue(out var box))
-                SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, box.Title, box.Message, null);
+                _show(box.Title, box.Message);
         }
         finally
         {
             Interlocked.Decrement(ref _open);
         }
     }
+
+    private static void ShowOnScreen(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
 }
