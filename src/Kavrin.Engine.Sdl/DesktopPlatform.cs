@@ -32,7 +32,7 @@ internal sealed unsafe class DesktopPlatform(ErrorBoxes errorBoxes) : IPlatform
     public void ShowError(string title, string message)
     {
         Console.Error.WriteLine($"{title}: {message.ReplaceLineEndings(" ")}");
-        errorBoxes.Show(title, message);
+        errorBoxes.Ask(title, message);
     }
 
     private static NetworkState CheckNetwork()

@@ -50,6 +50,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(Handle);
 
+    public void Hide() => SDL_HideWindow(Handle);
+
     public void Dispose() => SDL_DestroyWindow(Handle);
 
     private static float FirstScale(Vector2 screenSize)

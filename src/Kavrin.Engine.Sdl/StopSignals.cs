@@ -11,14 +11,20 @@ internal sealed class StopSignals : IDisposable
     /// <summary>Saving takes milliseconds, and the system's own patience is often a few seconds.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(1.5);
 
-    private static Timer? _deadline;
+    private readonly ErrorBoxes _errorBoxes;
+    private readonly PosixSignalRegistration[] _registrations;
+    private Timer? _deadline;
 
-    private readonly PosixSignalRegistration[] _registrations =
-    [
-        PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
-        PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit),
-        PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToQuit),
-    ];
+    public StopSignals(ErrorBoxes errorBoxes)
+    {
+        _errorBoxes = errorBoxes;
+        _registrations =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToQuit),
+        ];
+    }
 
     public void Dispose()
     {
@@ -26,20 +32,22 @@ internal sealed class StopSignals : IDisposable
             registration.Dispose();
     }
 
-    private static unsafe void AskToQuit(PosixSignalContext signal)
+    private unsafe void AskToQuit(PosixSignalContext signal)
     {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);
-        if (signal.Cancel)
-            EndAfterGrace(ExitCodeOf(signal.Signal));
+        if (!signal.Cancel)
+            return;
+        // A box holds the main thread, which can save nothing until the player answers; there is nothing to wait for.
+        EndAfter(_errorBoxes.AreOpen ? TimeSpan.Zero : Grace, ExitCodeOf(signal.Signal));
     }
 
     /// <summary>The first request sets the deadline; later ones do not put it off.</summary>
-    private static void EndAfterGrace(int exitCode)
+    private void EndAfter(TimeSpan delay, int exitCode)
     {
         var timer = new Timer(_ => Environment.Exit(exitCode));
         if (Interlocked.CompareExchange(ref _deadline, timer, null) is null)
-            timer.Change(Grace, Timeout.InfiniteTimeSpan);
+            timer.Change(delay, Timeout.InfiniteTimeSpan);
         else
             timer.Dispose();
     }

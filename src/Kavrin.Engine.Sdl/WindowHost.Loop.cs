@@ -15,17 +15,17 @@ public sealed unsafe partial class WindowHost
         try
         {
             // Before any event, so that even a game closed at once has started when it is told to quit.
-            engine.RunFrame(1.0 / Clock.FramesPerSecond);
-            _window.Show();
+            RunFrame(engine, 1.0 / Clock.FramesPerSecond);
+            if (engine.ExitCode is null)
+                _window.Show();
             SetPaused(engine, false);
-            // A game that has ended stays on screen while its last error box waits for the player.
-            while (!_closed && (engine.ExitCode is null || _errorBoxes.AreOpen))
+            while (!_closed && engine.ExitCode is null)
             {
                 Draw(engine);
                 SDL_DelayNS((ulong)_pacer.UntilNextFrame.TotalNanoseconds);
                 ReadEvents(engine, input);
                 if (!_closed && engine.ExitCode is null)
-                    engine.RunFrame(_pacer.TakeFrame());
+                    RunFrame(engine, _pacer.TakeFrame());
             }
         }
         finally
@@ -33,6 +33,27 @@ public sealed unsafe partial class WindowHost
             engine.Quit();
         }
         return engine.ExitCode ?? 0;
+    }
+
+    private void RunFrame(GameEngine engine, double seconds)
+    {
+        engine.RunFrame(seconds);
+        if (_errorBoxes.AreAsked)
+            ShowErrorBoxes(engine);
+    }
+
+    /// <summary>
+    /// A box holds the main thread until the player answers it, so the window is hidden meanwhile: one that neither
+    /// draws nor hears its close button would look hung, and it is the box that the player closes.
+    /// </summary>
+    private void ShowErrorBoxes(GameEngine engine)
+    {
+        _window.Hide();
+        _errorBoxes.ShowAsked();
+        if (engine.ExitCode is not null)
+            return;
+        _window.Show();
+        _pacer.Restart();
     }
 
     /// <summary>Shows one frame of a game that somebody else runs, and takes no input.</summary>

@@ -11,6 +11,9 @@ public sealed partial class WindowHost : IDisposable
 
     /// <exception cref="HostException">There is no display, or nothing can draw on it.</exception>
     public WindowHost(AppInfo app, Vector2 screenSize, string? iconPath = null)
+        : this(app, screenSize, iconPath, new ErrorBoxes()) { }
+
+    internal WindowHost(AppInfo app, Vector2 screenSize, string? iconPath, ErrorBoxes errorBoxes)
     {
         SDL_SetAppMetadata(app.Name, app.Version, app.Identifier);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -30,11 +33,11 @@ public sealed partial class WindowHost : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || HasFallenBackToNoDisplay)
             throw new HostException("There is no display to open the window on.");
 
-        _signals = new StopSignals();
+        _errorBoxes = errorBoxes;
+        _signals = new StopSignals(_errorBoxes);
         _window = new GameWindow(app.Name, screenSize, iconPath);
         _renderer = new Renderer(_window);
         _speakers = new Speakers();
-        _errorBoxes = new ErrorBoxes();
         Platform = new DesktopPlatform(_errorBoxes);
     }
 

@@ -1,0 +1,77 @@
+namespace Kavrin.Engine.Sdl.Tests;
+
+/// <summary>
+/// The window host on SDL's offscreen driver, which needs no display. A real box would need one, so a stand-in notes
+/// on which thread it was shown, and whether the window was hidden meanwhile.
+/// </summary>
+public sealed unsafe class ErrorBoxTests : IDisposable
+{
+    private static readonly AppInfo Info = new("Test", "test", "1.0.0");
+
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("kavrin-sdl-");
+    private readonly List<(int Thread, bool WindowHidden)> _shown = [];
+    private readonly List<bool> _windowHiddenInFrames = [];
+
+    public ErrorBoxTests() =>
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+
+    public void Dispose() => _data.Delete(recursive: true);
+
+    /// <summary>
+    /// The first frame runs before the window shows, and the box comes in the second; a game that goes on ends in the
+    /// third.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1, new[] { true, false })]
+    [InlineData(false, 0, new[] { true, false, false })]
+    public void A_box_is_shown_on_the_thread_of_the_frames_with_the_window_hidden_until_the_game_goes_on(
+        bool endsWithTheBox,
+        int exitCode,
+        bool[] windowHiddenInFrames
+    )
+    {
+        var errorBoxes = new ErrorBoxes((_, _) => _shown.Add((Environment.CurrentManagedThreadId, IsWindowHidden())));
+        using var host = new WindowHost(Info, new(72, 128), null, errorBoxes);
+        using var engine = new GameEngine(
+            new Devices
+            {
+                App = Info,
+                Platform = host.Platform,
+                Time = TimeProvider.System,
+                Log = new MemoryLog(),
+                PackagePath = _data.FullName,
+                DataPath = _data.FullName,
+                RandomSeed = 1,
+            }
+        );
+        Node.Spawn("game").Add(new Hook(() => Play(endsWithTheBox)));
+
+        Assert.Equal(exitCode, host.Run(engine));
+        Assert.Equal([(Environment.CurrentManagedThreadId, true)], _shown);
+        Assert.Equal(windowHiddenInFrames, _windowHiddenInFrames);
+    }
+
+    private void Play(bool endsWithTheBox)
+    {
+        _windowHiddenInFrames.Add(IsWindowHidden());
+        if (_windowHiddenInFrames.Count == 2)
+        {
+            App.Platform.ShowError("Test", "Something failed.");
+            if (endsWithTheBox)
+                App.Exit(1);
+        }
+        else if (_windowHiddenInFrames.Count == 3)
+            App.Exit();
+    }
+
+    private static bool IsWindowHidden()
+    {
+        using var windows = SDL_GetWindows();
+        return windows is { Count: 1 } && (SDL_GetWindowFlags(windows[0]) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0;
+    }
+
+    private sealed class Hook(Action update) : Component
+    {
+        protected override void OnUpdate() => update();
+    }
+}
