@@ -97,6 +97,32 @@ public sealed class DisplayTests : HudTest
         }
     }
 
+    [Theory]
+    [InlineData(480, 800)]
+    [InlineData(1000, 1280)]
+    [InlineData(720, 1500)]
+    public void The_bands_and_the_veil_under_a_dialog_span_a_window_of_another_shape(float width, float height)
+    {
+        var window = new Vector2(width, height);
+        var screen = Letterbox.Fit(Display.StandardSize, window).Area;
+        var (top, bottom, middle) = (4, (int)height - 4, (int)height / 2);
+        var (outside, inside) = (2, (int)screen.X + 6);
+
+        var playing = Game.TakePicture(window);
+        Assert.Equal(playing[inside, (int)screen.Y + 4], playing[outside, top]);
+        Assert.Equal(playing[inside, (int)screen.Max.Y - 4], playing[outside, bottom]);
+
+        Game.Tap(Hud.pause_button);
+        Game.WaitFor<MPausePanel>();
+        Game.StepSeconds(0.5);
+        var paused = Game.TakePicture(window);
+        foreach (var y in new[] { top, middle, bottom })
+        {
+            Assert.Equal(paused[inside, Math.Clamp(y, (int)screen.Y + 4, (int)screen.Max.Y - 4)], paused[outside, y]);
+            Assert.True(paused[outside, y].R < playing[outside, y].R / 2, $"{paused[outside, y]} at {y}");
+        }
+    }
+
     /// <summary>Half of how wide the aim line's dots are drawn, with a few units to spare.</summary>
     private const float AimLineHalfWidth = 8;
 
