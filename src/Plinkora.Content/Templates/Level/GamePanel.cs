@@ -52,10 +52,11 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
     private static Node SideBar() => Solid(Theme.Band).Blocking().Size(4000);
 
     /// <summary>
-    /// Above the resting ball and those that gather beside it. The game moves it beside the launch point, away from
-    /// the aim.
+    /// Above the resting ball and those that gather beside it, and drawn over the balls that fly in. The game moves it
+    /// beside the launch point, away from the aim.
     /// </summary>
-    private Node BallCount() => Group(SmallNumber(132).As(out View.ballcount_text)).Top(-MGamePanel.BallLabelHeight);
+    private Node BallCount() =>
+        Group(SmallNumber(132).Outlined().As(out View.ballcount_text)).Top(-MGamePanel.BallLabelHeight);
 
     private Node ScoreBar() =>
         Bar(BarWidth, Theme.Well)

@@ -97,6 +97,25 @@ public sealed class DisplayTests : HudTest
         }
     }
 
+    [Fact]
+    public void The_ball_count_reads_over_a_ball_that_flies_in_behind_it()
+    {
+        var (launcher, camera) = (Game.Field.ballMgr, Game.Field.gamingCamera.camera);
+        var label = TextRectOf(Hud.ballcount_text);
+        var ball = launcher.arrowBallTran;
+        ball.Position = camera.ScreenToWorld(label.Center);
+        Game.Step();
+
+        // Inside the white ball, the white digits show only by their dark rim.
+        var picture = Game.TakePicture();
+        var middle = label.Center with { Y = Display.Height - label.Center.Y };
+        var rim = 0;
+        for (var dx = -7; dx <= 7; dx++)
+        for (var dy = -7; dy <= 7; dy++)
+            rim += picture[(int)middle.X + dx, (int)middle.Y + dy].R < 0.3f ? 1 : 0;
+        Assert.True(rim > 10, $"{rim} dark pixels over the ball");
+    }
+
     [Theory]
     [InlineData(480, 800)]
     [InlineData(1000, 1280)]
