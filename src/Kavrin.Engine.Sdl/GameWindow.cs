@@ -34,14 +34,16 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle { get; }
 
-    public Letterbox Letterbox
+    public Letterbox Letterbox => Letterbox.Fit(_screenSize, SizeInPixels);
+
+    public Vector2 SizeInPixels
     {
         get
         {
             int width = 0;
             int height = 0;
             SDL_GetWindowSizeInPixels(Handle, &width, &height);
-            return Letterbox.Fit(_screenSize, new Vector2(width, height));
+            return new Vector2(width, height);
         }
     }
 

@@ -17,13 +17,13 @@ internal sealed unsafe class Renderer : IDisposable
     public string? Name => SDL_GetRendererName(_handle);
 
     /// <summary>
-    /// Shows the list in that area of the window. The bars around it take the colour that the stage is cleared to,
-    /// so that a wide or maximised window reads as the game's own.
+    /// Shows the list, which spans the whole window. The bars around the screen take the colour that the stage is
+    /// cleared to, and what reaches the screen's edge on purpose, so that a wide or maximised window reads as the
+    /// game's own.
     /// </summary>
-    public void Present(DrawList list, Rect area)
+    public void Present(DrawList list)
     {
-        var viewport = ToSdl(area);
-        SDL_SetRenderViewport(_handle, &viewport);
+        SDL_SetRenderViewport(_handle, null);
         SDL_SetRenderClipRect(_handle, null);
         SDL_SetRenderDrawColorFloat(_handle, list.Background.R, list.Background.G, list.Background.B, 1);
         SDL_RenderClear(_handle);

@@ -64,11 +64,7 @@ public sealed unsafe partial class WindowHost
         Draw(engine);
     }
 
-    private void Draw(GameEngine engine)
-    {
-        var letterbox = _window.Letterbox;
-        _renderer.Present(engine.Draw(letterbox.Density), letterbox.Area);
-    }
+    private void Draw(GameEngine engine) => _renderer.Present(engine.Draw(_window.Letterbox, _window.SizeInPixels));
 
     /// <summary>While the game is paused, this sleeps from event to event and does not return.</summary>
     private void ReadEvents(GameEngine engine, InputReader input)

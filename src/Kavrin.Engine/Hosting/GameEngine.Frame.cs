@@ -46,10 +46,17 @@ public sealed partial class GameEngine
     }
 
     /// <summary>What the cameras see now, at <paramref name="density"/> device pixels per logical pixel.</summary>
-    public DrawList Draw(float density)
+    public DrawList Draw(float density) =>
+        Draw(
+            new Letterbox(new Rect(Vector2.Zero, Devices.ScreenSize * density), density),
+            Devices.ScreenSize * density
+        );
+
+    /// <summary>What the cameras see now, on the screen's place in a window of that size in device pixels.</summary>
+    public DrawList Draw(Letterbox letterbox, Vector2 windowSize)
     {
         MakeCurrent();
-        var list = Compositor.Compose(Devices.ScreenSize, density);
+        var list = Compositor.Compose(Devices.ScreenSize, letterbox.Density, letterbox.Area.Min, windowSize);
         DrawOverlay(list);
         list.End();
         return list;

@@ -18,9 +18,9 @@ internal sealed class Compositor
 
     public GuiOverlay Overlay { get; } = new();
 
-    public DrawList Compose(Vector2 screenSize, float density)
+    public DrawList Compose(Vector2 screenSize, float density, Vector2 screenCorner, Vector2 windowSize)
     {
-        _list.Begin(screenSize, density);
+        _list.Begin(screenSize, density, screenCorner, windowSize);
         ComposeOnto(_list);
         return _list;
     }

@@ -30,8 +30,11 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
-    /// <summary>In device pixels.</summary>
+    /// <summary>The whole window in device pixels, the logical screen and the bars around it.</summary>
     public Vector2 Size { get; private set; }
+
+    /// <summary>Where the logical screen lies in the window, in device pixels from its top left.</summary>
+    public Rect Screen { get; private set; }
 
     /// <summary>What the renderer fills the screen with first.</summary>
     public Color Background { get; private set; }
@@ -73,11 +76,31 @@ public sealed class DrawList
         _lastTexture = texture;
     }
 
-    internal void Begin(Vector2 screenSize, float density)
+    internal void Begin(Vector2 screenSize, float density, Vector2 screenCorner, Vector2 windowSize)
     {
-        Size = screenSize * density;
-        _screenToDevice = new Matrix3x2(density, 0, 0, -density, 0, Size.Y);
+        (Size, Screen) = (windowSize, new Rect(screenCorner, screenSize * density));
+        _screenToDevice = new Matrix3x2(density, 0, 0, -density, Screen.X, Screen.Max.Y);
         Fill(Color.Black);
+    }
+
+    /// <summary>
+    /// The area with each side that meets the screen's edge moved out to the window's, so that a veil or a band
+    /// spans the bars around the screen as well.
+    /// </summary>
+    internal Rect ToWindowEdges(Rect area)
+    {
+        // Within a pixel, which rounding leaves between a full-screen shape and the screen.
+        const float near = 1;
+        var (min, max) = (area.Min, area.Max);
+        if (min.X <= Screen.Min.X + near)
+            min.X = Math.Min(min.X, 0);
+        if (min.Y <= Screen.Min.Y + near)
+            min.Y = Math.Min(min.Y, 0);
+        if (max.X >= Screen.Max.X - near)
+            max.X = Math.Max(max.X, Size.X);
+        if (max.Y >= Screen.Max.Y - near)
+            max.Y = Math.Max(max.Y, Size.Y);
+        return Rect.Between(min, max);
     }
 
     /// <summary>Covers everything so far, which then need not be drawn at all.</summary>
@@ -119,6 +142,6 @@ public sealed class DrawList
     internal void LookThrough(Matrix3x2 worldToScreen)
     {
         View = worldToScreen * _screenToDevice;
-        Clip = new Rect(Vector2.Zero, Size);
+        Clip = Screen;
     }
 }

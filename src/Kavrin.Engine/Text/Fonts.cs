@@ -17,10 +17,12 @@ public static class Fonts
     private const float MeasuringSize = 256;
 
     /// <summary>
-    /// A fallback face this much lighter than the label's own is drawn thickened: a system may lack the heaviest
-    /// weights of its Chinese, Japanese and Korean fonts, and those letters must not look thinner than the Latin beside them.
+    /// A fallback face this much lighter than the label's own is drawn thickened: a system may lack some weights of its
+    /// Chinese, Japanese and Korean fonts, and those letters must not look thinner than the Latin beside them. A
+    /// Regular face under a Medium sentence is a whole step lighter, and thickened its strokes come out as wide as
+    /// Roboto Medium's.
     /// </summary>
-    private const int ThickenBelow = 150;
+    private const int ThickenBelow = 100;
 
     // Typefaces never change and are costly to find, so all engines share them.
     private static readonly SKTypeface[] BuiltIn = [.. Enum.GetValues<FontWeight>().Select(LoadBuiltIn)];

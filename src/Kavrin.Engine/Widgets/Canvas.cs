@@ -119,7 +119,28 @@ public sealed class Canvas : Drawable
                 return;
             if (pixelPerfect)
                 toWorld.Translation += ToWholePixel(Vector2.Transform(graphic.Layout.LocalRect.Min, toWorld));
-            graphic.Draw(ClippedTo(inherited.Clip), toWorld, Capped(graphic.Color * inherited.Tint));
+            if (graphic is Image { ReachesWindowEdges: true })
+                ReachWindowEdges(graphic, ref toWorld, inherited.Clip);
+            else
+                ClippedTo(inherited.Clip);
+            graphic.Draw(list, toWorld, Capped(graphic.Color * inherited.Tint));
+        }
+
+        /// <summary>Stretches the graphic, and widens the clip, to the window's edges where they meet the screen's.</summary>
+        private void ReachWindowEdges(Graphic graphic, ref Matrix3x2 toWorld, Rect clipWorld)
+        {
+            var toDevice = toWorld * list.View;
+            var area = graphic.Layout.LocalRect.Transformed(toDevice);
+            var reached = list.ToWindowEdges(area);
+            var clip = list.ToWindowEdges(clipWorld.Transformed(list.View));
+            list.Clip = Rect.Between(Vector2.Round(clip.Min), Vector2.Round(clip.Max));
+            if (reached == area || area.IsEmpty || !Matrix3x2.Invert(list.View, out var toWorldFromDevice))
+                return;
+            var stretch =
+                Matrix3x2.CreateTranslation(-area.Min)
+                * Matrix3x2.CreateScale(reached.Size / area.Size)
+                * Matrix3x2.CreateTranslation(reached.Min);
+            toWorld = toDevice * stretch * toWorldFromDevice;
         }
 
         private DrawList ClippedTo(Rect world)

@@ -62,6 +62,13 @@ public sealed partial class Image : Graphic
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// Whether each side that meets the screen's edge is drawn on to the window's, over the bars around the screen:
+    /// for plain veils and bands, which stretch without showing it.
+    /// </summary>
+    [Stored]
+    public bool ReachesWindowEdges { get; set; }
+
     /// <summary>Gives the rectangle the sprite's own size.</summary>
     public void SetNativeSize()
     {

@@ -65,6 +65,10 @@ public static class Dressing
 
     public static Node Clipping(this Node piece) => piece.Having(new ClipArea());
 
+    /// <summary>A dark rim around the letters, so that they read over balls and blocks passing behind.</summary>
+    public static Node Outlined(this Node label) =>
+        label.Set<Label>(widget => (widget.Outline, widget.OutlineColor) = (4, Theme.DarkText));
+
     /// <summary>A text that is the same in every language.</summary>
     public static Node Says(this Node label, string text) => label.Set<Label>(widget => widget.Text = text);
 

@@ -5,11 +5,14 @@ public static partial class Pieces
 {
     public static Node Solid(Color color) => Shape("kit_solid", color);
 
-    /// <summary>The opaque ground of a panel that has the screen to itself.</summary>
-    public static Node Backdrop() => Solid(Theme.Backdrop).Fill().Blocking().Named("backdrop");
+    /// <summary>A solid that goes on over the bars of a wide or narrow window wherever it meets the screen's edge.</summary>
+    public static Node EdgeToEdge(Color color) => Solid(color).Set<Image>(solid => solid.ReachesWindowEdges = true);
 
-    /// <summary>The veil between a dialog and the screen behind it.</summary>
-    public static Node Dim() => Solid(Theme.Dim).Fill().Blocking().Named("dim");
+    /// <summary>The opaque ground of a panel that has the screen to itself.</summary>
+    public static Node Backdrop() => EdgeToEdge(Theme.Backdrop).Fill().Blocking().Named("backdrop");
+
+    /// <summary>The veil between a dialog and the screen behind it, and the bars around the screen.</summary>
+    public static Node Dim() => EdgeToEdge(Theme.Dim).Fill().Blocking().Named("dim");
 
     public static Node TopBand(float height, params IEnumerable<Node> children) => Band(height, children).FromTop();
 
@@ -83,5 +86,5 @@ public static partial class Pieces
     }
 
     private static Node Band(float height, IEnumerable<Node> children) =>
-        Solid(Theme.Band).Blocking().Size(Display.StandardSize.X, height).With(children);
+        EdgeToEdge(Theme.Band).Blocking().Size(Display.StandardSize.X, height).With(children);
 }

@@ -105,6 +105,48 @@ public sealed class TextLayoutTests : IDisposable
         Assert.True(inks[0] < inks[1] && inks[1] < inks[2], string.Join(" < ", inks));
     }
 
+    [Theory]
+    [InlineData("工", Language.Chinese)]
+    [InlineData("工", Language.Japanese)]
+    [InlineData("ㅣ", Language.Korean)]
+    public void Strokes_from_a_system_font_are_as_wide_as_the_built_in_ones_at_every_weight(
+        string letter,
+        Language language
+    )
+    {
+        foreach (var weight in Enum.GetValues<FontWeight>())
+        {
+            var latin = StemInAtlas(Fonts.Find(new Rune('l'), weight, language));
+            var eastAsian = StemInAtlas(Fonts.Find(Rune.GetRuneAt(letter, 0), weight, language));
+
+            Assert.True(Math.Abs(eastAsian / latin - 1) < 0.1, $"{weight}: {eastAsian:F1} px beside {latin:F1} px");
+        }
+    }
+
+    /// <summary>The width of a letter's upright stroke in pixels, as the glyph atlas paints it 100 pixels tall.</summary>
+    private static double StemInAtlas(Glyph glyph)
+    {
+        var atlas = GlyphAtlas.Current;
+        Assert.True(atlas.TryGet(glyph, 100, 0, out var image));
+        var texture = atlas.Texture;
+        var (left, top) = ((int)(image.UvMin.X * texture.Width), (int)(image.UvMax.Y * texture.Height));
+
+        // Most rows of these letters cross the upright stroke alone, so the middle row sum is its width.
+        var rows = Enumerable
+            .Range(top, (int)image.Area.Height)
+            .Select(row =>
+                Enumerable
+                    .Range(left, (int)image.Area.Width)
+                    .Sum(column =>
+                        texture.Pixels[(row * texture.Width + column + 1) * Texture.BytesPerPixel - 1] / 255.0
+                    )
+            )
+            .Where(ink => ink > 0.5)
+            .Order()
+            .ToArray();
+        return rows[rows.Length / 2];
+    }
+
     /// <summary>How much a glyph covers when drawn as the atlas draws it.</summary>
     private static long InkOf(string letter, Glyph glyph)
     {

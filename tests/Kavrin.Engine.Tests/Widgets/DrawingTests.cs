@@ -25,6 +25,34 @@ public class DrawingTests : WidgetScene
         Assert.Equal(Red, ColorAt(0, 0, density));
     }
 
+    [Theory]
+    [InlineData(1000, 1280)]
+    [InlineData(720, 1500)]
+    [InlineData(480, 800)]
+    [InlineData(1920, 1080)]
+    public void Veils_and_bands_go_on_over_the_bars_of_the_window_where_they_meet_the_screen_edge(
+        float width,
+        float height
+    )
+    {
+        var veil = new Color(0, 1, 0, 0.5f);
+        Box(Canvas.Node, 2 * Middle.X, 2 * Middle.Y).Add(new Image { Color = veil, ReachesWindowEdges = true });
+        Box(Canvas.Node, 2 * Middle.X, 100, y: Middle.Y - 50).Add(new Image { Color = Red, ReachesWindowEdges = true });
+        Box(Canvas.Node, 100, 100, 50 - Middle.X, 50 - Middle.Y).Add(new Image());
+
+        var window = new Vector2(width, height);
+        var screen = Letterbox.Fit(Display.StandardSize, window).Area;
+        var picture = Host.TakePicture(window);
+        var (right, bottom) = ((int)width - 1, (int)height - 1);
+        var veiled = new Color(0, 0.5f, 0);
+
+        AssertNear(Red, picture[0, 0]);
+        AssertNear(Red, picture[right, 0]);
+        AssertNear(veiled, picture[0, bottom]);
+        AssertNear(veiled, picture[right, (int)height / 2]);
+        AssertNear(Color.White, picture[(int)screen.X + 2, (int)screen.Max.Y - 2]);
+    }
+
     [Fact]
     public void Only_its_own_camera_sees_a_screen_canvas_and_clipped_graphics_cost_no_vertices()
     {

@@ -34,6 +34,12 @@ public abstract class WidgetScene : IDisposable
         return node;
     }
 
+    protected static void AssertNear(Color expected, Color actual) =>
+        Assert.True(
+            Vector4.Distance(new(expected.R, expected.G, expected.B, 1), new(actual.R, actual.G, actual.B, 1)) < 0.02f,
+            $"Expected {expected}, found {actual}."
+        );
+
     protected static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.05f, $"Expected {expected}, found {actual}.");
 

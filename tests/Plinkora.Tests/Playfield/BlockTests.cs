@@ -165,7 +165,8 @@ public sealed class BlockTests : PlayfieldTest
             var label = block.uiComp!.num_text;
             Assert.InRange(label.ShownFontSize, block.num >= 100 ? 22 : 28, 40);
 
-            // The digits' ink, in world units from the cell's middle, must stay inside the drawn triangle.
+            // The digits' ink, in world units from the cell's middle, must stay a few units inside the drawn triangle.
+            var room = 3 * label.Node.LocalScale.X;
             var corner = block.uiComp.sceneobject!.LocalPosition;
             var half = new Vector2(label.PreferredSize.X, label.ShownFontSize * 0.72f) / 2 * label.Node.LocalScale.X;
             foreach (
@@ -178,9 +179,9 @@ public sealed class BlockTests : PlayfieldTest
                     ]
             )
             {
-                Assert.InRange(Math.Max(Math.Abs(point.X), Math.Abs(point.Y)), 0, 0.38f);
+                Assert.InRange(Math.Max(Math.Abs(point.X), Math.Abs(point.Y)), 0, 0.38f - room);
                 Assert.True(
-                    Vector2.Dot(point, new Vector2(Math.Sign(corner.X), Math.Sign(corner.Y))) > 0,
+                    Vector2.Dot(point, Vector2.Normalize(new Vector2(Math.Sign(corner.X), Math.Sign(corner.Y)))) > room,
                     $"{block.num} at {point}"
                 );
             }

@@ -50,12 +50,17 @@ public sealed partial class HeadlessGame
     public void Aim(float angle)
     {
         StepUntil(() => Field.isReady);
+        Press(AimPoint(angle));
+        Step();
+    }
+
+    /// <summary>Where on the screen the pointer aims at that angle from the launch point.</summary>
+    public Vector2 AimPoint(float angle)
+    {
         var from = Field.gamingCamera.camera.WorldToScreen(Field.ballMgr.ballCountUIPosition);
         var direction = Angles.Direction(angle);
         var room = direction.X < 0 ? from.X : Display.Width - from.X;
-        var target = from + direction * Math.Min(AimDistance, Math.Max(room - EdgeMargin, 1) / Math.Abs(direction.X));
-        Press(target);
-        Step();
+        return from + direction * Math.Min(AimDistance, Math.Max(room - EdgeMargin, 1) / Math.Abs(direction.X));
     }
 
     /// <summary>Aims and lets go. No ball has left yet when this returns.</summary>

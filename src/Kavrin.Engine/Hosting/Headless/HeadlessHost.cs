@@ -82,6 +82,10 @@ public partial class HeadlessHost : IDisposable
     /// <summary>The screen as it looks now.</summary>
     public Picture TakePicture(float density = 1) => Picture.Of(Engine.Draw(density));
 
+    /// <summary>The whole of a window of that size in device pixels, the screen letterboxed in it, as it looks now.</summary>
+    public Picture TakePicture(Vector2 windowSize) =>
+        Picture.Of(Engine.Draw(Letterbox.Fit(Engine.Devices.ScreenSize, windowSize), windowSize));
+
     public virtual void Dispose()
     {
         Engine.Dispose();

@@ -9,9 +9,6 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
     private const float BarWidth = 410;
     private const float TilesHeight = 22;
 
-    /// <summary>From the resting ball's top to the middle of the ball count above it.</summary>
-    private const float BallLabelGap = 26;
-
     /// <summary>The middle of the playfield's top row, which is empty between turns.</summary>
     private const float TopRow = 36;
 
@@ -55,11 +52,11 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
     private static Node SideBar() => Solid(Theme.Band).Blocking().Size(4000);
 
     /// <summary>
-    /// Above the launch point, clear of the resting ball and of those that gather beside it. The game moves it with
-    /// the launch point.
+    /// Above the resting ball and those that gather beside it, and drawn over the balls that fly in. The game moves it
+    /// beside the launch point, away from the aim.
     /// </summary>
     private Node BallCount() =>
-        Group(SmallNumber(132).As(out View.ballcount_text)).Top(-(PlayfieldFrame.BallSize + BallLabelGap));
+        Group(SmallNumber(132).Outlined().As(out View.ballcount_text)).Top(-MGamePanel.BallLabelHeight);
 
     private Node ScoreBar() =>
         Bar(BarWidth, Theme.Well)

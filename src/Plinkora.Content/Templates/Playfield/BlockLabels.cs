@@ -15,11 +15,7 @@ public sealed class BlockScoreTemplate() : ComponentTemplate<MScoreCompView>(Blo
     private const float CellWidth = 80;
 
     protected override Node Build() =>
-        Group(
-                Title(CellWidth)
-                    .Set<Label>(label => (label.Outline, label.OutlineColor) = (4, Theme.DarkText))
-                    .As(out View.score_text)
-            )
+        Group(Title(CellWidth).Outlined().As(out View.score_text))
             .Grouped()
             .Playing(new AnimationClip().Alpha("", (0.36f, 1), (0.48f, 0)));
 }

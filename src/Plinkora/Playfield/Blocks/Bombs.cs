@@ -4,10 +4,11 @@ namespace Plinkora.Playfield;
 public abstract class BombBlock : PlinxBlock
 {
     // What each mark leaves for the number, a few units clear of it: the arrows' tips stand 27 units from the
-    // middle at the sides and 23 at the top and bottom, and the round bomb's ring 28 all round.
-    protected static readonly Vector2 BetweenSideArrows = new(40, FieldLabels.FontSize);
+    // middle at the sides and 23 at the top and bottom, and the round bomb's ring 28 all round. Between side arrows
+    // three digits keep well above the smallest size.
+    protected static readonly Vector2 BetweenSideArrows = new(44, FieldLabels.FontSize);
     protected static readonly Vector2 BetweenEndArrows = new(54, 36);
-    protected static readonly Vector2 BetweenAllArrows = new(40, 36);
+    protected static readonly Vector2 BetweenAllArrows = new(44, 36);
     protected static readonly Vector2 InsideRing = new(42, FieldLabels.FontSize);
 
     protected BombBlock(

@@ -7,7 +7,11 @@ public class SquareBlock(int number, int row, int column, BaseBlockMgr manager, 
 /// <summary>A block that fills half of its cell, with its number toward the right angle.</summary>
 public abstract class TriangleBlock : PlinxBlock
 {
-    private const float LabelShift = 0.2f;
+    /// <summary>
+    /// Toward the right angle, where the shape is widest, but not so far that three digits meet its edge: they keep
+    /// a few units from both sides and the hypotenuse.
+    /// </summary>
+    private const float LabelShift = 0.17f;
 
     /// <summary>
     /// As wide as the cell's edge allows at that place, so that three digits keep a readable size; it is the

@@ -64,7 +64,99 @@ public sealed class DisplayTests : HudTest
         }
         var launch = Game.Field.gamingCamera.camera.WorldToScreen(new Vector2(1, 0));
         Panel.OnBallPositionChange(9, 0, new Vector2(1, 0));
-        Assert.Equal(launch.X, TextRectOf(Hud.ballcount_text).Center.X, 1f);
+        var label = TextRectOf(Hud.ballcount_text);
+        Assert.Equal(16, Math.Min(Math.Abs(launch.X - label.Max.X), Math.Abs(label.Min.X - launch.X)), 1f);
+    }
+
+    [Fact]
+    public void The_ball_count_stands_beside_the_launch_point_away_from_the_aim_line_at_every_aim()
+    {
+        var (launcher, camera) = (Game.Field.ballMgr, Game.Field.gamingCamera.camera);
+        float[] angles = [10, 25, 45, 70, 85, 89, 91, 95, 110, 135, 155, 170];
+        foreach (var x in new[] { -3.45f, -3.1f, -2, 0, 1.5f, 3.1f, 3.45f })
+        {
+            launcher.RestartGame(120, x);
+            Game.Aim(angles[0]);
+            foreach (var angle in angles)
+            {
+                Game.MoveTo(Game.AimPoint(angle));
+                Game.Step(6);
+                Assert.Equal(angle, launcher.arrowLine.Angle, 0.5f);
+
+                var label = TextRectOf(Hud.ballcount_text);
+                var from = camera.WorldToScreen(launcher.ballCountUIPosition);
+                var to = camera.WorldToScreen(launcher.arrowLine.Path[0]);
+                var place = $"x {x}, {angle} degrees: label at {label}";
+                Assert.True(DistanceToSegment(label, from, to) > AimLineHalfWidth, place);
+                Assert.False(label.Overlaps(Rect.Between(from - new Vector2(11), from + new Vector2(11))), place);
+                Assert.InRange(label.Min.X, 0, label.Max.X);
+                Assert.InRange(label.Max.X, label.Min.X, 720);
+            }
+            Game.MoveTo(new Vector2(360, 2));
+            Game.Release();
+            Assert.True(Game.Field.isReady);
+        }
+    }
+
+    [Fact]
+    public void The_ball_count_reads_over_a_ball_that_flies_in_behind_it()
+    {
+        var (launcher, camera) = (Game.Field.ballMgr, Game.Field.gamingCamera.camera);
+        var label = TextRectOf(Hud.ballcount_text);
+        var ball = launcher.arrowBallTran;
+        ball.Position = camera.ScreenToWorld(label.Center);
+        Game.Step();
+
+        // Inside the white ball, the white digits show only by their dark rim.
+        var picture = Game.TakePicture();
+        var middle = label.Center with { Y = Display.Height - label.Center.Y };
+        var rim = 0;
+        for (var dx = -7; dx <= 7; dx++)
+        for (var dy = -7; dy <= 7; dy++)
+            rim += picture[(int)middle.X + dx, (int)middle.Y + dy].R < 0.3f ? 1 : 0;
+        Assert.True(rim > 10, $"{rim} dark pixels over the ball");
+    }
+
+    [Theory]
+    [InlineData(480, 800)]
+    [InlineData(1000, 1280)]
+    [InlineData(720, 1500)]
+    public void The_bands_and_the_veil_under_a_dialog_span_a_window_of_another_shape(float width, float height)
+    {
+        var window = new Vector2(width, height);
+        var screen = Letterbox.Fit(Display.StandardSize, window).Area;
+        var (top, bottom, middle) = (4, (int)height - 4, (int)height / 2);
+        var (outside, inside) = (2, (int)screen.X + 6);
+
+        var playing = Game.TakePicture(window);
+        Assert.Equal(playing[inside, (int)screen.Y + 4], playing[outside, top]);
+        Assert.Equal(playing[inside, (int)screen.Max.Y - 4], playing[outside, bottom]);
+
+        Game.Tap(Hud.pause_button);
+        Game.WaitFor<MPausePanel>();
+        Game.StepSeconds(0.5);
+        var paused = Game.TakePicture(window);
+        foreach (var y in new[] { top, middle, bottom })
+        {
+            Assert.Equal(paused[inside, Math.Clamp(y, (int)screen.Y + 4, (int)screen.Max.Y - 4)], paused[outside, y]);
+            Assert.True(paused[outside, y].R < playing[outside, y].R / 2, $"{paused[outside, y]} at {y}");
+        }
+    }
+
+    /// <summary>Half of how wide the aim line's dots are drawn, with a few units to spare.</summary>
+    private const float AimLineHalfWidth = 8;
+
+    /// <summary>How far a rectangle lies from the straight line between two points; zero where they meet.</summary>
+    private static float DistanceToSegment(Rect area, Vector2 from, Vector2 to)
+    {
+        var nearest = float.MaxValue;
+        for (var step = 0; step <= 200; step++)
+        {
+            var point = Vector2.Lerp(from, to, step / 200f);
+            var inside = Vector2.Clamp(point, area.Min, area.Max);
+            nearest = Math.Min(nearest, Vector2.Distance(point, inside));
+        }
+        return nearest;
     }
 
     [Fact]

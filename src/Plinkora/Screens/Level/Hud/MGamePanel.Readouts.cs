@@ -6,8 +6,23 @@ public sealed partial class MGamePanel
     /// <summary>The share of the level's best score at which the second star lights.</summary>
     public const float SecondStar = 0.7f;
 
+    /// <summary>From the playfield's lower edge to the middle of the ball label, above the resting ball.</summary>
+    public const float BallLabelHeight = 48;
+
     /// <summary>The ball label keeps this far from the playfield's sides.</summary>
     private const float BallLabelMargin = 8;
+
+    /// <summary>From the launch point to the near end of the ball label's digits: past the ball and the aim line.</summary>
+    private const float BallLabelGap = 16;
+
+    /// <summary>How far under the playfield's lower edge the ball label's middle goes when it must stand on the aim's side.</summary>
+    private const float BallLabelDepth = 24;
+
+    /// <summary>The side of the launch point that the ball label takes while the aim allows: -1 left, 1 right.</summary>
+    private float _ballLabelSide = -1;
+
+    /// <summary>The launch point across the playfield, in canvas units from its middle.</summary>
+    private float _launchX;
 
     private LayoutRect _rect_ballCount = null!;
     private Image[] _img_stars = [];
@@ -47,8 +62,8 @@ public sealed partial class MGamePanel
         if (!IsLaidOut)
             return;
         MoveGuideBall(point);
-        var limit = Math.Max(0, _worldWidth / 2 - MV.ballcount_text.PreferredSize.X / 2 - BallLabelMargin);
-        _rect_ballCount.AnchoredPosition = new Vector2(Math.Clamp(ToCanvas(point.X), -limit, limit), 0);
+        _launchX = ToCanvas(point.X);
+        PlaceBallCount();
     }
 
     public void OnAddSpeedControll(int speed)
@@ -74,6 +89,33 @@ public sealed partial class MGamePanel
     }
 
     private static void OnClosedDeadWarning() => MyTools.Easy2SeeLogWhatYouWant2See("显示警告提示！");
+
+    /// <summary>
+    /// Beside the launch point, on the side away from the aim, where the line never goes. Against a wall that side
+    /// has no room, and the label takes the other, under the playfield's edge, which the line never crosses either.
+    /// </summary>
+    private void PlaceBallCount()
+    {
+        var halfWidth = MV.ballcount_text.PreferredSize.X / 2;
+        var limit = Math.Max(0, _worldWidth / 2 - halfWidth - BallLabelMargin);
+        var reach = BallLabelGap + halfWidth;
+        var (x, y) = (_launchX + _ballLabelSide * reach, 0f);
+        if (Math.Abs(x) > limit)
+            (x, y) = (_launchX - _ballLabelSide * reach, -(BallLabelHeight + BallLabelDepth));
+        _rect_ballCount.AnchoredPosition = new Vector2(Math.Clamp(x, -limit, limit), y);
+    }
+
+    /// <summary>Moves the ball label to the side away from the aim when the aim crosses the upright.</summary>
+    private void KeepBallCountOffTheAim()
+    {
+        if (_gamingScene?.ballMgr.arrowLine is not { transform.Active: true, Angle: not 90 } line || !IsLaidOut)
+            return;
+        var side = line.Angle < 90 ? -1 : 1;
+        if (side == _ballLabelSide)
+            return;
+        _ballLabelSide = side;
+        PlaceBallCount();
+    }
 
     private static string BallCountText(int balls, int extra) =>
         balls <= 0 ? ""
