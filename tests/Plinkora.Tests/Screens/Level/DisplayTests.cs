@@ -69,6 +69,38 @@ public sealed class DisplayTests : HudTest
     }
 
     [Fact]
+    public void The_ball_label_is_anchored_on_its_row_and_stops_80_units_short_of_the_right_edge_15_higher()
+    {
+        var scale = Panel.rectTransform!.Size.Y / Display.Size.Y;
+        var edge = Game.Field.UI_Rect.X * scale / 2 - 80;
+        var unit = Game.Field.gamingCamera.pixel2WorldUnit * scale;
+        var atEdge = edge / unit;
+        foreach (
+            var (x, anchor) in new[]
+            {
+                (0f, Vector2.Zero),
+                (-atEdge, new Vector2(-edge, 0)),
+                (atEdge - 0.01f, new Vector2((atEdge - 0.01f) * unit, 0)),
+                (atEdge, new Vector2(edge, 15)),
+                (atEdge + 0.2f, new Vector2(edge, 15)),
+            }
+        )
+        {
+            Panel.OnBallPositionChange(9, 0, new Vector2(x, 0));
+            var placed = Hud.ballcount_text.Layout.AnchoredPosition;
+            Assert.Equal(anchor.X, placed.X, 0.01f);
+            Assert.Equal(anchor.Y, placed.Y, 0.01f);
+
+            // Wherever the anchor stops, the digits still stand beside the launch point.
+            var launch = Game.Field.gamingCamera.camera.WorldToScreen(new Vector2(x, 0));
+            var label = TextRectOf(Hud.ballcount_text);
+            Assert.True(label.Min.X > launch.X || label.Max.X < launch.X, $"x {x}: label at {label}");
+            Assert.InRange(label.Min.X, 0, label.Max.X);
+            Assert.InRange(label.Max.X, label.Min.X, 720);
+        }
+    }
+
+    [Fact]
     public void The_ball_count_stands_beside_the_launch_point_away_from_the_aim_line_at_every_aim()
     {
         var (launcher, camera) = (Game.Field.ballMgr, Game.Field.gamingCamera.camera);

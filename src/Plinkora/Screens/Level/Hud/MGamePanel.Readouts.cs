@@ -9,7 +9,11 @@ public sealed partial class MGamePanel
     /// <summary>From the playfield's lower edge to the middle of the ball label, above the resting ball.</summary>
     public const float BallLabelHeight = 48;
 
-    /// <summary>The ball label keeps this far from the playfield's sides.</summary>
+    /// <summary>The ball label's anchor stops this far from the playfield's right edge, and steps up there.</summary>
+    private const float BallLabelRoom = 80;
+    private const float BallLabelStep = 15;
+
+    /// <summary>The ball label's digits keep this far from the playfield's sides.</summary>
     private const float BallLabelMargin = 8;
 
     /// <summary>From the launch point to the near end of the ball label's digits: past the ball and the aim line.</summary>
@@ -91,18 +95,25 @@ public sealed partial class MGamePanel
     private static void OnClosedDeadWarning() => MyTools.Easy2SeeLogWhatYouWant2See("显示警告提示！");
 
     /// <summary>
-    /// Beside the launch point, on the side away from the aim, where the line never goes. Against a wall that side
-    /// has no room, and the label takes the other, under the playfield's edge, which the line never crosses either.
+    /// The label is anchored where it always was: on its row under the launch point, and 80 units short of the
+    /// playfield's right edge, 15 higher, past that. Its digits stand beside the launch point, on the side away from
+    /// the aim, where the line never goes; against a wall that side has no room, and they take the other, under the
+    /// playfield's edge, which the line never crosses either. The pivot carries them there from the anchor.
     /// </summary>
     private void PlaceBallCount()
     {
+        var edge = _worldWidth / 2 - BallLabelRoom;
+        var anchor = _launchX < edge ? new Vector2(_launchX, 0) : new Vector2(edge, BallLabelStep);
+        _rect_ballCount.AnchoredPosition = anchor;
+
         var halfWidth = MV.ballcount_text.PreferredSize.X / 2;
         var limit = Math.Max(0, _worldWidth / 2 - halfWidth - BallLabelMargin);
         var reach = BallLabelGap + halfWidth;
         var (x, y) = (_launchX + _ballLabelSide * reach, 0f);
         if (Math.Abs(x) > limit)
             (x, y) = (_launchX - _ballLabelSide * reach, -(BallLabelHeight + BallLabelDepth));
-        _rect_ballCount.AnchoredPosition = new Vector2(Math.Clamp(x, -limit, limit), y);
+        var digits = new Vector2(Math.Clamp(x, -limit, limit), y);
+        _rect_ballCount.Pivot = new Vector2(0.5f) - (digits - anchor) / _rect_ballCount.Size;
     }
 
     /// <summary>Moves the ball label to the side away from the aim when the aim crosses the upright.</summary>
