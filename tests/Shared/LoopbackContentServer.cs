@@ -34,6 +34,25 @@ public sealed class LoopbackContentServer : IDisposable
     /// <summary>Whether connections are dropped unanswered, as by a server that has gone and may come back.</summary>
     public bool IsDown { get; set; }
 
+    /// <summary>The files answered with <see cref="FloodLength"/> zeros in place of their own bytes.</summary>
+    public Func<string, bool> Floods { get; set; } = _ => false;
+
+    public long FloodLength { get; set; } = 600L << 20;
+
+    /// <summary>
+    /// Bytes of a flood that a side which refuses it may still have let into this computer's buffers before it hung up;
+    /// one that reads it all takes <see cref="FloodLength"/>.
+    /// </summary>
+    public const long MostTakenByARefusal = 32 << 20;
+
+    /// <summary>Whether a flood says its length beforehand; otherwise it runs until the connection closes.</summary>
+    public bool FloodTellsLength { get; set; }
+
+    /// <summary>The most bytes of one flood that the other side took before it hung up.</summary>
+    public long LongestFloodTaken => Interlocked.Read(ref _longestFloodTaken);
+
+    private long _longestFloodTaken;
+
     /// <summary>
     /// Answers one request. The first of a process loads the whole HTTP stack, which on a busy machine can outlast the
     /// seconds that a game gives a server.
@@ -68,19 +87,52 @@ public sealed class LoopbackContentServer : IDisposable
         while (await reader.ReadLineAsync() is { Length: > 0 }) { }
 
         Requests.Enqueue(Path.GetFileName(file));
-        if (Stalls)
+        if (Floods(Path.GetFileName(file)))
+            await Flood(stream);
+        else if (Stalls)
             await Task.Delay(Timeout.Infinite, _stopped.Token);
-        if (Trickles)
+        else if (Trickles)
+            await Trickle(stream);
+        else
+            await Answer(stream, file);
+    }
+
+    private async Task Trickle(NetworkStream stream)
+    {
+        await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 100000000\r\n\r\n"));
+        while (!_stopped.IsCancellationRequested)
         {
-            await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 100000000\r\n\r\n"));
-            while (!_stopped.IsCancellationRequested)
-            {
-                await stream.WriteAsync("x"u8.ToArray());
-                await Task.Delay(TimeSpan.FromSeconds(1), _stopped.Token);
-            }
+            await stream.WriteAsync("x"u8.ToArray());
+            await Task.Delay(TimeSpan.FromSeconds(1), _stopped.Token);
         }
+    }
+
+    private static async Task Answer(NetworkStream stream, string file)
+    {
         var (status, body) = File.Exists(file) ? ("200 OK", File.ReadAllBytes(file)) : ("404 Not Found", []);
         var head = $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
+    }
+
+    private async Task Flood(NetworkStream stream)
+    {
+        var length = FloodTellsLength ? $"Content-Length: {FloodLength}\r\n" : "";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\n{length}Connection: close\r\n\r\n"));
+        var (zeros, taken) = (new byte[64 * 1024], 0L);
+        try
+        {
+            while (taken < FloodLength)
+            {
+                await stream.WriteAsync(zeros, _stopped.Token);
+                taken += zeros.Length;
+            }
+        }
+        catch (IOException) { }
+        finally
+        {
+            var longest = Interlocked.Read(ref _longestFloodTaken);
+            while (taken > longest && Interlocked.CompareExchange(ref _longestFloodTaken, taken, longest) != longest)
+                longest = Interlocked.Read(ref _longestFloodTaken);
+        }
     }
 }

@@ -5,6 +5,9 @@ namespace Kavrin.Engine.Assets;
 /// <summary>Downloaded bundles, kept in the player's folder under their address and hash.</summary>
 public static class DownloadCache
 {
+    /// <summary>The end of the name of a download still on its way, or of one that a crash cut off.</summary>
+    internal const string DraftEnd = ".part";
+
     /// <summary>The space that the cache takes, in bytes.</summary>
     public static long Size =>
         new DirectoryInfo(Folder) is { Exists: true } folder ? folder.EnumerateFiles().Sum(file => file.Length) : 0;

@@ -24,14 +24,15 @@ public sealed class WebRequest : IPending, IDisposable
     private float _silence;
     private long _heard;
 
-    private WebRequest(string address, HttpContent? body, float timeout, float silenceLimit = 0)
+    private WebRequest(string address, HttpContent? body, float timeout, float silenceLimit, TransferLimits limits)
     {
         Address = address;
         _timeout = timeout > 0 ? timeout : float.PositiveInfinity;
         _silenceLimit = silenceLimit > 0 ? silenceLimit : float.PositiveInfinity;
         var devices = GameEngine.Current.Devices;
         var isLocal = address.StartsWith(LocalServer, StringComparison.Ordinal);
-        _transfer = new Transfer(address, body, isLocal ? devices.LocalServer : devices.Http ?? SystemNetwork.Handler);
+        var handler = isLocal ? devices.LocalServer : devices.Http ?? SystemNetwork.Handler;
+        _transfer = new Transfer(address, body, handler, limits);
         _running.Add(this);
     }
 
@@ -64,12 +65,26 @@ public sealed class WebRequest : IPending, IDisposable
     /// <summary>Starts fetching an http or https address, a file address or a full local path.</summary>
     /// <param name="timeout">Seconds of real time for the whole answer; 0 waits for ever.</param>
     /// <param name="silenceLimit">Seconds of real time without a byte of the answer after which it gives up; 0 never.</param>
-    public static WebRequest Get(string address, float timeout = 0, float silenceLimit = 0) =>
-        new(address, null, timeout, silenceLimit);
+    /// <param name="largest">Bytes; a longer answer is refused as a network error before it fills memory.</param>
+    public static WebRequest Get(
+        string address,
+        float timeout = 0,
+        float silenceLimit = 0,
+        long largest = long.MaxValue
+    ) => new(address, null, timeout, silenceLimit, new(largest, null));
+
+    /// <summary>
+    /// Starts fetching an address into a new file, which is there after a success and removed after anything else;
+    /// <see cref="Bytes"/> stays empty.
+    /// </summary>
+    /// <inheritdoc cref="Get" path="/param"/>
+    /// <param name="file">A path where nothing is yet.</param>
+    public static WebRequest Download(string address, string file, long largest, float timeout, float silenceLimit) =>
+        new(address, null, timeout, silenceLimit, new(largest, file));
 
     /// <summary>Starts sending a multipart form.</summary>
     public static WebRequest Post(string address, WebForm form, float timeout = 0) =>
-        new(address, form.ToContent(), timeout);
+        new(address, form.ToContent(), timeout, 0, new(long.MaxValue, null));
 
     /// <summary>Whether the address names a server, going by its scheme.</summary>
     public static bool IsRemote(string address) =>

@@ -10,6 +10,9 @@ public partial class KArchiveModule
 
     private const int NotFound = 404;
 
+    /// <summary>Bytes; the save server takes no larger upload, so a longer answer is no save of this game.</summary>
+    private const long LargestSave = 1 << 20;
+
     /// <summary>The status of a server that is too busy now; its Retry-After says when to come back.</summary>
     private const int Busy = 503;
 
@@ -155,7 +158,7 @@ public partial class KArchiveModule
         SaveAll(true);
         string[] steps = [App.Info.Name, account.Platform, account.ServerName];
         var address = $"{cloud_url}/{string.Join('/', steps.Select(Uri.EscapeDataString))}";
-        _currentDownloadRequest = WebRequest.Get(address, RequestTimeout);
+        _currentDownloadRequest = WebRequest.Get(address, RequestTimeout, largest: LargestSave);
         Inform($"开始下载存档URL:{address}");
     }
 
