@@ -25,6 +25,9 @@ public sealed class LoopbackContentServer : IDisposable
     /// <summary>The names of the files asked for.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
+    /// <summary>The end of the head of an answer without a body.</summary>
+    private const string Empty = "Content-Length: 0\r\nConnection: close\r\n\r\n";
+
     /// <summary>Whether requests are taken and then never answered.</summary>
     public bool Stalls { get; set; }
 
@@ -33,6 +36,9 @@ public sealed class LoopbackContentServer : IDisposable
 
     /// <summary>Whether connections are dropped unanswered, as by a server that has gone and may come back.</summary>
     public bool IsDown { get; set; }
+
+    /// <summary>Where a path is redirected to; null answers it.</summary>
+    public Func<string, string?> Redirects { get; set; } = _ => null;
 
     /// <summary>The files answered with <see cref="FloodLength"/> zeros in place of their own bytes.</summary>
     public Func<string, bool> Floods { get; set; } = _ => false;
@@ -83,11 +89,14 @@ public sealed class LoopbackContentServer : IDisposable
             return;
         var stream = connection.GetStream();
         var reader = new StreamReader(stream);
-        var file = _folder + Uri.UnescapeDataString((await reader.ReadLineAsync())!.Split(' ')[1]);
+        var path = Uri.UnescapeDataString((await reader.ReadLineAsync())!.Split(' ')[1]);
+        var file = _folder + path;
         while (await reader.ReadLineAsync() is { Length: > 0 }) { }
 
         Requests.Enqueue(Path.GetFileName(file));
-        if (Floods(Path.GetFileName(file)))
+        if (Redirects(path) is { } location)
+            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location}\r\n{Empty}"));
+        else if (Floods(Path.GetFileName(file)))
             await Flood(stream);
         else if (Stalls)
             await Task.Delay(Timeout.Infinite, _stopped.Token);

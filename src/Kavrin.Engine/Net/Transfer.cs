@@ -23,6 +23,9 @@ internal sealed class Transfer
 {
     private const int ChunkSize = 16 * 1024;
 
+    /// <summary>Redirects that one request follows, each to an address that would have been allowed in the first place.</summary>
+    private const int MostRedirects = 5;
+
     private readonly CancellationTokenSource _cancel = new();
     private readonly TransferLimits _limits;
     private readonly Task<Answer> _work;
@@ -88,19 +91,28 @@ internal sealed class Transfer
     {
         using var client = new HttpMessageInvoker(handler, disposeHandler: false);
         var method = body is null ? HttpMethod.Get : HttpMethod.Post;
-        using var request = new HttpRequestMessage(method, address);
-        request.Content = body;
-        using var response = await client.SendAsync(request, _cancel.Token);
+        for (var redirects = 0; ; redirects++)
+        {
+            using var request = new HttpRequestMessage(method, address);
+            request.Content = body;
+            using var response = await client.SendAsync(request, _cancel.Token);
+            if (response.StatusCode is < HttpStatusCode.Ambiguous or >= HttpStatusCode.BadRequest)
+            {
+                await using var stream = await response.Content.ReadAsStreamAsync(_cancel.Token);
+                var answer = await Keep((int)response.StatusCode, stream, response.Content.Headers.ContentLength);
+                return answer with { RetryAfter = response.Headers.RetryAfter };
+            }
 
-        // Most redirects turn a POST into a GET without its form, and whatever page answers that would pass for success.
-        if (
-            request.Method != method
-            || response.StatusCode is >= HttpStatusCode.Ambiguous and < HttpStatusCode.BadRequest
-        )
-            return Answer.None("The server redirected the request, and it did not arrive.");
-        await using var stream = await response.Content.ReadAsStreamAsync(_cancel.Token);
-        var answer = await Keep((int)response.StatusCode, stream, response.Content.Headers.ContentLength);
-        return answer with { RetryAfter = response.Headers.RetryAfter };
+            // A form cannot be sent again, and most redirects would turn it into a GET whose answer passed for success.
+            var next = response.Headers.Location is { } location ? new Uri(new Uri(address), location) : null;
+            if (body is not null || redirects == MostRedirects || next is null)
+                return Answer.None("The server redirected the request, and it did not arrive.");
+            if (!WebRequest.IsAllowedServer(next))
+                return Answer.None(
+                    $"The server redirected the request to {next.Scheme}://{next.Authority}, which is not allowed."
+                );
+            address = next.AbsoluteUri;
+        }
     }
 
     private async Task<Answer> Keep(int status, Stream stream, long? length)

@@ -86,6 +86,13 @@ public sealed class WebRequest : IPending, IDisposable
     public static WebRequest Post(string address, WebForm form, float timeout = 0) =>
         new(address, form.ToContent(), timeout, 0, new(long.MaxValue, null));
 
+    /// <summary>
+    /// Whether a server may be asked for what the game runs on or keeps: one elsewhere must prove who it is, so only
+    /// https, or plain http on this computer.
+    /// </summary>
+    public static bool IsAllowedServer(Uri address) =>
+        address is { Scheme: "https", Host.Length: > 0 } or { Scheme: "http", IsLoopback: true };
+
     /// <summary>Whether the address names a server, going by its scheme.</summary>
     public static bool IsRemote(string address) =>
         address.StartsWith("http://", StringComparison.OrdinalIgnoreCase)

@@ -57,8 +57,7 @@ public partial class KArchiveModule
     {
         if (
             cloud_url + "/" == WebRequest.LocalServer
-            || Uri.TryCreate(cloud_url, UriKind.Absolute, out var uri)
-                && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+            || Uri.TryCreate(cloud_url, UriKind.Absolute, out var uri) && WebRequest.IsAllowedServer(uri)
         )
             return true;
         Log.Error($"The setting \"{ServerSetting}\" must be an https address, or http on this computer.");

@@ -17,9 +17,12 @@ public sealed class SaveDownloadTests : IDisposable
         _server = new LoopbackContentServer(_served.FullName);
         _server.WarmUp();
         File.WriteAllText(Path.Combine(App.DataPath, Settings.FileName), $$"""{"saveServer":"{{_server.Address}}"}""");
-        var path = _served.FullName + ServerPath;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, [1, 2, 3]);
+        foreach (var folder in new[] { "", "/moved" })
+        {
+            var path = _served.FullName + folder + ServerPath;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, [1, 2, 3]);
+        }
     }
 
     public void Dispose()
@@ -33,11 +36,22 @@ public sealed class SaveDownloadTests : IDisposable
     [InlineData("its save", "True 3", null)]
     [InlineData("a flood that says its length", "False none", "too long to be read")]
     [InlineData("a flood that does not", "False none", "too long to be read")]
-    public void A_download_is_kept_only_whole_within_a_saves_length(string answer, string kept, string? refusal)
+    [InlineData("a redirect to the same server", "True 3", null)]
+    [InlineData("a redirect to plain http elsewhere", "False none", "http://saves.example, which is not allowed")]
+    public void A_download_is_kept_only_whole_within_a_saves_length_from_an_allowed_address(
+        string answer,
+        string kept,
+        string? refusal
+    )
     {
         SaveStore.WriteFile(Digest + ".tmp", [9]);
         _server.Floods = _ => answer.StartsWith("a flood");
         _server.FloodTellsLength = answer.EndsWith("its length");
+        _server.Redirects = asked =>
+            asked != ServerPath ? null
+            : answer == "a redirect to the same server" ? $"{_server.Address}/moved{ServerPath}"
+            : answer == "a redirect to plain http elsewhere" ? $"http://saves.example/moved{ServerPath}"
+            : null;
 
         _archive.DownloadSpecifyArchive("net", "7", (_, _, success, file) =>
             _answers.Add(
