@@ -34,6 +34,21 @@ public static class DownloadCache
         }
     }
 
+    /// <summary>Removes downloads that never arrived whole: nothing else removes them, and none can be used.</summary>
+    public static void RemoveDrafts()
+    {
+        try
+        {
+            if (Directory.Exists(Folder))
+                foreach (var draft in Directory.EnumerateFiles(Folder, "*" + DraftEnd))
+                    GameEngine.Current.Devices.Files.Delete(draft);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Warning($"A download that broke off could not be removed. {error.Message}");
+        }
+    }
+
     // The name is made of two hashes, so nothing that a server says can choose a path.
     internal static CacheEntry EntryFor(string url, ContentHash hash) =>
         new(

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Kavrin;
 
 public partial class KArchiveModule
@@ -50,6 +52,48 @@ public partial class KArchiveModule
             _waitingDownloads.Add(new WaitingDownload(account, callBack));
         else
             Log.Error("参数无效");
+    }
+
+    /// <summary>Removes an account's downloaded save that will not be used, so that it does not outlive the attempt.</summary>
+    public static void DiscardDownload(string platform, string id)
+    {
+        var account = new Account(platform, id);
+        if (account.IsValid)
+            Discard(account.DownloadName);
+    }
+
+    /// <summary>
+    /// Removes the downloaded saves that an earlier run left: a download is used or dropped within one run, so any
+    /// found at the start is a leftover of a failure or a crash.
+    /// </summary>
+    public static void RemoveLeftoverDownloads()
+    {
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(App.DataPath, "*.tmp*").Select(Path.GetFileName))
+                if (DownloadName().IsMatch(file!))
+                    Discard(file!);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Warning($"Downloaded saves could not be looked for. {error.Message}");
+        }
+    }
+
+    /// <summary>An account's downloaded save, or the draft of one that a crash cut off.</summary>
+    [GeneratedRegex(@"^[0-9A-F]{32}\.tmp(\.new)?$")]
+    private static partial Regex DownloadName();
+
+    private static void Discard(string file)
+    {
+        try
+        {
+            SaveStore.DeleteFile(file);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Warning($"A downloaded save could not be removed. {error.Message}");
+        }
     }
 
     /// <summary>A save must not cross a network in the clear.</summary>

@@ -40,6 +40,8 @@ public partial class KEntry
             Preferences.Delete(App.Info.Version);
             ForgetCachedContent();
         }
+        DownloadCache.RemoveDrafts();
+        KArchiveModule.RemoveLeftoverDownloads();
 
         AddAllModules();
         foreach (var module in _type2ModuleDict.Values.ToArray())

@@ -25,6 +25,7 @@ public sealed partial class MFBModule
         archive.ResetTempStageBlocksMessage();
         if (archive.ApplyCloudArchive(platform, id))
             return true;
+        KArchiveModule.DiscardDownload(platform, id);
         MEntry.IsRestart = false;
         Fail();
         return false;
@@ -71,6 +72,7 @@ public sealed partial class MFBModule
     {
         if (MContrastData.OfFile(archiveName, TakeServerSave) is not { } server)
         {
+            KArchiveModule.DiscardDownload(platform, id);
             Fail(DownloadFailed);
             return;
         }
