@@ -31,8 +31,14 @@ public sealed class LoopbackContentServer : IDisposable
     /// <summary>Whether requests are taken and then never answered.</summary>
     public bool Stalls { get; set; }
 
-    /// <summary>Whether every answer is promised long and then sent a byte a second, never falling silent.</summary>
+    /// <summary>Whether every answer is promised and then sent a byte a second, never falling silent nor ending.</summary>
     public bool Trickles { get; set; }
+
+    /// <summary>The clock of a trickle's seconds.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    /// <summary>Bytes that a trickle promises: few enough for any file of the game.</summary>
+    private const int TrickleLength = 1000;
 
     /// <summary>Whether connections are dropped unanswered, as by a server that has gone and may come back.</summary>
     public bool IsDown { get; set; }
@@ -106,14 +112,16 @@ public sealed class LoopbackContentServer : IDisposable
             await Answer(stream, file);
     }
 
+    /// <summary>Promises an answer short enough to be taken, and sends it a byte a second of <see cref="Time"/>.</summary>
     private async Task Trickle(NetworkStream stream)
     {
-        await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 100000000\r\n\r\n"));
-        while (!_stopped.IsCancellationRequested)
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {TrickleLength}\r\n\r\n"));
+        for (var sent = 0; sent < TrickleLength - 1; sent++)
         {
-            await stream.WriteAsync("x"u8.ToArray());
-            await Task.Delay(TimeSpan.FromSeconds(1), _stopped.Token);
+            await stream.WriteAsync("x"u8.ToArray(), _stopped.Token);
+            await Task.Delay(TimeSpan.FromSeconds(1), Time, _stopped.Token);
         }
+        await Task.Delay(Timeout.Infinite, _stopped.Token);
     }
 
     private static async Task Answer(NetworkStream stream, string file)

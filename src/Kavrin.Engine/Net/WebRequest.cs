@@ -63,8 +63,8 @@ public sealed class WebRequest : IPending, IDisposable
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>Starts fetching an http or https address, a file address or a full local path.</summary>
-    /// <param name="timeout">Seconds of real time for the whole answer; 0 waits for ever.</param>
-    /// <param name="silenceLimit">Seconds of real time without a byte of the answer after which it gives up; 0 never.</param>
+    /// <param name="timeout">Unscaled seconds for the whole answer; 0 waits for ever.</param>
+    /// <param name="silenceLimit">Unscaled seconds without a byte of the answer after which it gives up; 0 never.</param>
     /// <param name="largest">Bytes; a longer answer is refused as a network error before it fills memory.</param>
     public static WebRequest Get(
         string address,
@@ -148,20 +148,12 @@ public sealed class WebRequest : IPending, IDisposable
         return _silence >= _silenceLimit;
     }
 
-    private void WaitForAnswer(TimeSpan patience)
-    {
-        var limit = Math.Min(_timeout, _silenceLimit);
-        if (!IsRemote(Address))
-            _transfer.Wait(Timeout.InfiniteTimeSpan);
-        else if (patience.TotalSeconds < limit)
-            _transfer.Wait(patience);
-        else if (_transfer.Wait(TimeSpan.FromSeconds(limit)))
-            return;
-        else if (limit == _timeout)
-            _age = _timeout;
-        else
-            _silence = _silenceLimit;
-    }
+    /// <remarks>
+    /// The wait ends the request in no case: its time-outs run in game time, so that a busy machine, however slow to
+    /// answer within the patience, never makes a run fail where an idle one succeeds.
+    /// </remarks>
+    private void WaitForAnswer(TimeSpan patience) =>
+        _transfer.Wait(IsRemote(Address) ? patience : Timeout.InfiniteTimeSpan);
 
     private void GiveUp(string reason)
     {
