@@ -22,6 +22,7 @@ internal sealed record Answer(
 internal sealed class Transfer
 {
     private const int ChunkSize = 16 * 1024;
+    private const string TooLong = "too long to be read.";
 
     /// <summary>Redirects that one request follows, each to an address that would have been allowed in the first place.</summary>
     private const int MostRedirects = 5;
@@ -118,13 +119,13 @@ internal sealed class Transfer
     private async Task<Answer> Keep(int status, Stream stream, long? length)
     {
         if (length > _limits.Largest)
-            return TooLong(length.Value);
+            return Answer.None(FormattableString.Invariant($"It is {length} bytes long, {TooLong}"));
         await using Stream kept = _limits.File is { } file ? CreateOwnFile(file) : new MemoryStream();
         var chunk = new byte[ChunkSize];
         while (await stream.ReadAsync(chunk, _cancel.Token) is var count and > 0)
         {
             if (kept.Length + count > _limits.Largest)
-                return TooLong(kept.Length + count);
+                return Answer.None(FormattableString.Invariant($"It runs past {_limits.Largest} bytes, {TooLong}"));
             kept.Write(chunk, 0, count);
             Interlocked.Add(ref _received, count);
             if (length > 0)
@@ -153,9 +154,6 @@ internal sealed class Transfer
             // Then it is a leftover, which the next start clears.
         }
     }
-
-    private static Answer TooLong(long length) =>
-        Answer.None(FormattableString.Invariant($"It is {length} bytes long or more, too long to be read."));
 }
 
 /// <summary>What a transfer keeps of an answer, and where.</summary>
