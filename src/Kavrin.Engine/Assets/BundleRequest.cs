@@ -14,7 +14,7 @@ public sealed class BundleRequest : Load, IDisposable
     /// <summary>Bytes; a manifest lists names and hashes, and nothing tells its length beforehand.</summary>
     public const long LargestManifest = 1 << 20;
 
-    /// <summary>Bytes, for a bundle whose manifest does not give its length.</summary>
+    /// <summary>Bytes; the largest bundle of the game is under 1 MB, and a check holds a whole one in memory.</summary>
     public const long LargestBundle = 16 << 20;
 
     private readonly float _timeout;
@@ -31,10 +31,8 @@ public sealed class BundleRequest : Load, IDisposable
     private BundleRequest(string url, ContentHash hash, float timeout, float silenceLimit, long length)
     {
         (Url, _timeout, _silenceLimit) = (url, timeout > 0 ? timeout : DefaultTimeout, silenceLimit);
-        _largest =
-            length > 0 ? length
-            : hash.IsVersionKey ? LargestManifest
-            : LargestBundle;
+        // A manifest comes from the same server, so the length that it gives may lower the cap but never raise it.
+        _largest = hash.IsVersionKey ? LargestManifest : Math.Min(length > 0 ? length : LargestBundle, LargestBundle);
         _entry = WebRequest.IsRemote(url) ? DownloadCache.EntryFor(url, hash) : null;
         if (_entry is null)
             _job = new(() => BundleFile.Unpack(File.ReadAllBytes(PackageFile(url))));

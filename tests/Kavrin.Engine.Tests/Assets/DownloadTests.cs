@@ -67,6 +67,13 @@ public sealed class DownloadTests : IDisposable
         Assert.Contains("too long to be read", _host.Await(BundleRequest.Send(Url, _hash, length: _length)).Error);
         Assert.Equal(0, DownloadCache.Size);
 
+        // The manifest comes from the same server, and so cannot raise the cap.
+        _server.File = new byte[BundleRequest.LargestBundle + 1];
+        Assert.Contains(
+            "too long to be read",
+            _host.Await(BundleRequest.Send(Url, _hash, length: long.MaxValue)).Error
+        );
+
         Serve("glow");
         Assert.NotNull(_host.Await(BundleRequest.Send(Url, _hash, length: _length)).TakeBundle());
     }
