@@ -25,14 +25,45 @@ public sealed class LoopbackContentServer : IDisposable
     /// <summary>The names of the files asked for.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
+    /// <summary>The end of the head of an answer without a body.</summary>
+    private const string Empty = "Content-Length: 0\r\nConnection: close\r\n\r\n";
+
     /// <summary>Whether requests are taken and then never answered.</summary>
     public bool Stalls { get; set; }
 
-    /// <summary>Whether every answer is promised long and then sent a byte a second, never falling silent.</summary>
+    /// <summary>Whether every answer is promised and then sent a byte a second, never falling silent nor ending.</summary>
     public bool Trickles { get; set; }
+
+    /// <summary>The clock of a trickle's seconds.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    /// <summary>Bytes that a trickle promises: few enough for any file of the game.</summary>
+    private const int TrickleLength = 1000;
 
     /// <summary>Whether connections are dropped unanswered, as by a server that has gone and may come back.</summary>
     public bool IsDown { get; set; }
+
+    /// <summary>Where a path is redirected to; null answers it.</summary>
+    public Func<string, string?> Redirects { get; set; } = _ => null;
+
+    /// <summary>The files answered with <see cref="FloodLength"/> zeros in place of their own bytes.</summary>
+    public Func<string, bool> Floods { get; set; } = _ => false;
+
+    public long FloodLength { get; set; } = 600L << 20;
+
+    /// <summary>
+    /// Bytes of a flood that a side which refuses it may still have let into this computer's buffers before it hung up;
+    /// one that reads it all takes <see cref="FloodLength"/>.
+    /// </summary>
+    public const long MostTakenByARefusal = 32 << 20;
+
+    /// <summary>Whether a flood says its length beforehand; otherwise it runs until the connection closes.</summary>
+    public bool FloodTellsLength { get; set; }
+
+    /// <summary>The most bytes of one flood that the other side took before it hung up.</summary>
+    public long LongestFloodTaken => Interlocked.Read(ref _longestFloodTaken);
+
+    private long _longestFloodTaken;
 
     /// <summary>
     /// Answers one request. The first of a process loads the whole HTTP stack, which on a busy machine can outlast the
@@ -64,23 +95,61 @@ public sealed class LoopbackContentServer : IDisposable
             return;
         var stream = connection.GetStream();
         var reader = new StreamReader(stream);
-        var file = _folder + Uri.UnescapeDataString((await reader.ReadLineAsync())!.Split(' ')[1]);
+        var path = Uri.UnescapeDataString((await reader.ReadLineAsync())!.Split(' ')[1]);
+        var file = _folder + path;
         while (await reader.ReadLineAsync() is { Length: > 0 }) { }
 
         Requests.Enqueue(Path.GetFileName(file));
-        if (Stalls)
+        if (Redirects(path) is { } location)
+            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location}\r\n{Empty}"));
+        else if (Floods(Path.GetFileName(file)))
+            await Flood(stream);
+        else if (Stalls)
             await Task.Delay(Timeout.Infinite, _stopped.Token);
-        if (Trickles)
+        else if (Trickles)
+            await Trickle(stream);
+        else
+            await Answer(stream, file);
+    }
+
+    /// <summary>Promises an answer short enough to be taken, and sends it a byte a second of <see cref="Time"/>.</summary>
+    private async Task Trickle(NetworkStream stream)
+    {
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {TrickleLength}\r\n\r\n"));
+        for (var sent = 0; sent < TrickleLength - 1; sent++)
         {
-            await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 100000000\r\n\r\n"));
-            while (!_stopped.IsCancellationRequested)
-            {
-                await stream.WriteAsync("x"u8.ToArray());
-                await Task.Delay(TimeSpan.FromSeconds(1), _stopped.Token);
-            }
+            await stream.WriteAsync("x"u8.ToArray(), _stopped.Token);
+            await Task.Delay(TimeSpan.FromSeconds(1), Time, _stopped.Token);
         }
+        await Task.Delay(Timeout.Infinite, _stopped.Token);
+    }
+
+    private static async Task Answer(NetworkStream stream, string file)
+    {
         var (status, body) = File.Exists(file) ? ("200 OK", File.ReadAllBytes(file)) : ("404 Not Found", []);
         var head = $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body]);
+    }
+
+    private async Task Flood(NetworkStream stream)
+    {
+        var length = FloodTellsLength ? $"Content-Length: {FloodLength}\r\n" : "";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\n{length}Connection: close\r\n\r\n"));
+        var (zeros, taken) = (new byte[64 * 1024], 0L);
+        try
+        {
+            while (taken < FloodLength)
+            {
+                await stream.WriteAsync(zeros, _stopped.Token);
+                taken += zeros.Length;
+            }
+        }
+        catch (IOException) { }
+        finally
+        {
+            var longest = Interlocked.Read(ref _longestFloodTaken);
+            while (taken > longest && Interlocked.CompareExchange(ref _longestFloodTaken, taken, longest) != longest)
+                longest = Interlocked.Read(ref _longestFloodTaken);
+        }
     }
 }

@@ -27,6 +27,9 @@ public sealed class BundleManifest : Asset
     /// <summary>Zero for a bundle that is not listed.</summary>
     public ContentHash HashOf(string bundleName) => ByName.GetValueOrDefault(bundleName).Hash;
 
+    /// <summary>The bundle's file in bytes; zero for a bundle that is not listed, or from a manifest that did not say.</summary>
+    public long LengthOf(string bundleName) => ByName.GetValueOrDefault(bundleName).Length;
+
     /// <summary>None for a bundle that is not listed.</summary>
     public IReadOnlyList<string> DependenciesOf(string bundleName) =>
         ByName.TryGetValue(bundleName, out var entry) ? entry.Dependencies : [];
@@ -41,5 +44,6 @@ public sealed class BundleManifest : Asset
         return waiting.ConvertAll(entry => entry.Name);
     }
 
-    internal readonly record struct Entry(string Name, ContentHash Hash, string[] Dependencies);
+    /// <param name="Length">Bytes of the bundle's file, so that a download can be refused once it runs longer.</param>
+    internal readonly record struct Entry(string Name, ContentHash Hash, string[] Dependencies, long Length = 0);
 }

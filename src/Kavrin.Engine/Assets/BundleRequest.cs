@@ -11,24 +11,35 @@ public sealed class BundleRequest : Load, IDisposable
     /// <summary>Seconds; a server that stops answering must not hold up the game for ever.</summary>
     public const float DefaultTimeout = 120;
 
+    /// <summary>Bytes; a manifest lists names and hashes, and nothing tells its length beforehand.</summary>
+    public const long LargestManifest = 1 << 20;
+
+    /// <summary>Bytes; the largest bundle of the game is under 1 MB, and a check holds a whole one in memory.</summary>
+    public const long LargestBundle = 16 << 20;
+
     private readonly float _timeout;
     private readonly float _silenceLimit;
+    private readonly long _largest;
     private readonly CacheEntry? _entry;
     private WebRequest? _download;
+    private string? _draft;
+    private string? _refusal;
     private Job<BundleFile?>? _job;
     private BundleFile? _file;
     private Bundle? _bundle;
 
-    private BundleRequest(string url, ContentHash hash, float timeout, float silenceLimit)
+    private BundleRequest(string url, ContentHash hash, float timeout, float silenceLimit, long length)
     {
         (Url, _timeout, _silenceLimit) = (url, timeout > 0 ? timeout : DefaultTimeout, silenceLimit);
+        // A manifest comes from the same server, so the length that it gives may lower the cap but never raise it.
+        _largest = hash.IsVersionKey ? LargestManifest : Math.Min(length > 0 ? length : LargestBundle, LargestBundle);
         _entry = WebRequest.IsRemote(url) ? DownloadCache.EntryFor(url, hash) : null;
         if (_entry is null)
             _job = new(() => BundleFile.Unpack(File.ReadAllBytes(PackageFile(url))));
         else if (File.Exists(_entry.FilePath))
             _job = new(_entry.Read);
         else
-            _download = WebRequest.Get(url, _timeout, _silenceLimit);
+            Download();
     }
 
     public string Url { get; }
@@ -38,8 +49,14 @@ public sealed class BundleRequest : Load, IDisposable
     /// <param name="url">An http or https address, a file address or a full local path.</param>
     /// <param name="timeout">Seconds for a download; 0 takes the default.</param>
     /// <param name="silenceLimit">Seconds without a byte of a download after which it fails; 0 never.</param>
-    public static BundleRequest Send(string url, ContentHash hash, float timeout = 0, float silenceLimit = 0) =>
-        new(url, hash, timeout, silenceLimit);
+    /// <param name="length">Bytes, as the manifest gives them; a longer answer is refused. 0 when unknown.</param>
+    public static BundleRequest Send(
+        string url,
+        ContentHash hash,
+        float timeout = 0,
+        float silenceLimit = 0,
+        long length = 0
+    ) => new(url, hash, timeout, silenceLimit, length);
 
     /// <summary>The bundle, which counts as loaded from now until it is unloaded; null unless the request succeeded.</summary>
     public Bundle? TakeBundle()
@@ -62,10 +79,27 @@ public sealed class BundleRequest : Load, IDisposable
 
     private protected override void Advance()
     {
-        if (_job is { IsDue: true })
+        if (_refusal is not null)
+            Finish(_refusal);
+        else if (_job is { IsDue: true })
             Collect(_job);
         else if (_job is null && _download is { IsDone: true })
             Keep(_download, _entry!);
+    }
+
+    // Straight to the disk: however much a server sends, no more than the expected length is ever held.
+    private void Download()
+    {
+        try
+        {
+            _draft = _entry!.NewDraft();
+            _download = WebRequest.Download(Url, _draft, _largest, _timeout, _silenceLimit);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            // Ends at the next advance, since a load never ends in the frame that asks for it.
+            _refusal = error.Message;
+        }
     }
 
     private static string PackageFile(string url) =>
@@ -76,7 +110,10 @@ public sealed class BundleRequest : Load, IDisposable
         if (download.Error is not null)
             Finish(download.Error);
         else
-            _job = new(() => entry.Store(download.Bytes));
+        {
+            var draft = _draft!;
+            _job = new(() => entry.Keep(draft));
+        }
     }
 
     private void Collect(Job<BundleFile?> job)
@@ -94,7 +131,7 @@ public sealed class BundleRequest : Load, IDisposable
 
         // Only a damaged copy in the cache gives nothing.
         if (_file is null)
-            _download = WebRequest.Get(Url, _timeout, _silenceLimit);
+            Download();
         else
             Finish();
     }

@@ -37,15 +37,32 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
         return false;
     }
 
-    /// <summary>Checks a download and keeps it. One that cannot be kept fails: callers rely on finding it again.</summary>
-    public BundleFile Store(byte[] bytes)
+    /// <summary>A new name beside the entry for a download to arrive in; the folder is made if need be.</summary>
+    public string NewDraft()
     {
-        var file = Check(bytes);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (Directory.Exists(path))
-            Discard();
-        files.WriteWhole(path, bytes);
-        return file;
+        return $"{path}.{Path.GetRandomFileName()}{DownloadCache.DraftEnd}";
+    }
+
+    /// <summary>
+    /// Checks a download that has arrived in a draft and keeps it. One that cannot be kept fails, and its draft goes:
+    /// callers rely on finding it again.
+    /// </summary>
+    public BundleFile Keep(string draft)
+    {
+        try
+        {
+            var file = Check(files.Read(draft));
+            if (Directory.Exists(path))
+                Discard();
+            files.Move(draft, path);
+            return file;
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Remove(draft);
+            throw;
+        }
     }
 
     /// <summary>Removes whatever stands in the entry's place, a folder too, so that a sound copy can take it.</summary>
@@ -56,11 +73,23 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
             if (Directory.Exists(path))
                 Directory.Delete(path, recursive: true);
             else
-                files.Delete(path);
+                Remove(path);
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
             // Then the next download of it fails as well, and the last complete set stays in use.
+        }
+    }
+
+    private void Remove(string file)
+    {
+        try
+        {
+            files.Delete(file);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            // Then it is a leftover, which the next start clears.
         }
     }
 

@@ -5,6 +5,9 @@ namespace Kavrin.Engine.Assets;
 /// <summary>Downloaded bundles, kept in the player's folder under their address and hash.</summary>
 public static class DownloadCache
 {
+    /// <summary>The end of the name of a download still on its way, or of one that a crash cut off.</summary>
+    internal const string DraftEnd = ".part";
+
     /// <summary>The space that the cache takes, in bytes.</summary>
     public static long Size =>
         new DirectoryInfo(Folder) is { Exists: true } folder ? folder.EnumerateFiles().Sum(file => file.Length) : 0;
@@ -28,6 +31,21 @@ public static class DownloadCache
         {
             Log.Warning($"The download cache could not be cleared. {error.Message}");
             return false;
+        }
+    }
+
+    /// <summary>Removes downloads that never arrived whole: nothing else removes them, and none can be used.</summary>
+    public static void RemoveDrafts()
+    {
+        try
+        {
+            if (Directory.Exists(Folder))
+                foreach (var draft in Directory.EnumerateFiles(Folder, "*" + DraftEnd))
+                    GameEngine.Current.Devices.Files.Delete(draft);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Warning($"A download that broke off could not be removed. {error.Message}");
         }
     }
 

@@ -25,7 +25,8 @@ public static class PackageWriter
             files.Select(file => new BundleManifest.Entry(
                 file.Header.Name,
                 BundleFile.HashOf(file.Bytes),
-                file.Header.Dependencies
+                file.Header.Dependencies,
+                file.Bytes.Length
             ))
         );
         if (manifest.Unloadable() is [_, ..] circle)

@@ -7,5 +7,8 @@ public static class SystemNetwork
     {
         ConnectTimeout = TimeSpan.FromSeconds(15),
         UseCookies = false,
+
+        // Each redirect is followed only to an address that the first one had to be.
+        AllowAutoRedirect = false,
     };
 }

@@ -24,14 +24,15 @@ public sealed class WebRequest : IPending, IDisposable
     private float _silence;
     private long _heard;
 
-    private WebRequest(string address, HttpContent? body, float timeout, float silenceLimit = 0)
+    private WebRequest(string address, HttpContent? body, float timeout, float silenceLimit, TransferLimits limits)
     {
         Address = address;
         _timeout = timeout > 0 ? timeout : float.PositiveInfinity;
         _silenceLimit = silenceLimit > 0 ? silenceLimit : float.PositiveInfinity;
         var devices = GameEngine.Current.Devices;
         var isLocal = address.StartsWith(LocalServer, StringComparison.Ordinal);
-        _transfer = new Transfer(address, body, isLocal ? devices.LocalServer : devices.Http ?? SystemNetwork.Handler);
+        var handler = isLocal ? devices.LocalServer : devices.Http ?? SystemNetwork.Handler;
+        _transfer = new Transfer(address, body, handler, limits);
         _running.Add(this);
     }
 
@@ -62,14 +63,35 @@ public sealed class WebRequest : IPending, IDisposable
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>Starts fetching an http or https address, a file address or a full local path.</summary>
-    /// <param name="timeout">Seconds of real time for the whole answer; 0 waits for ever.</param>
-    /// <param name="silenceLimit">Seconds of real time without a byte of the answer after which it gives up; 0 never.</param>
-    public static WebRequest Get(string address, float timeout = 0, float silenceLimit = 0) =>
-        new(address, null, timeout, silenceLimit);
+    /// <param name="timeout">Unscaled seconds for the whole answer; 0 waits for ever.</param>
+    /// <param name="silenceLimit">Unscaled seconds without a byte of the answer after which it gives up; 0 never.</param>
+    /// <param name="largest">Bytes; a longer answer is refused as a network error before it fills memory.</param>
+    public static WebRequest Get(
+        string address,
+        float timeout = 0,
+        float silenceLimit = 0,
+        long largest = long.MaxValue
+    ) => new(address, null, timeout, silenceLimit, new(largest, null));
+
+    /// <summary>
+    /// Starts fetching an address into a new file, which is there after a success and removed after anything else;
+    /// <see cref="Bytes"/> stays empty.
+    /// </summary>
+    /// <inheritdoc cref="Get" path="/param"/>
+    /// <param name="file">A path where nothing is yet.</param>
+    public static WebRequest Download(string address, string file, long largest, float timeout, float silenceLimit) =>
+        new(address, null, timeout, silenceLimit, new(largest, file));
 
     /// <summary>Starts sending a multipart form.</summary>
     public static WebRequest Post(string address, WebForm form, float timeout = 0) =>
-        new(address, form.ToContent(), timeout);
+        new(address, form.ToContent(), timeout, 0, new(long.MaxValue, null));
+
+    /// <summary>
+    /// Whether a server may be asked for what the game runs on or keeps: one elsewhere must prove who it is, so only
+    /// https, or plain http on this computer.
+    /// </summary>
+    public static bool IsAllowedServer(Uri address) =>
+        address is { Scheme: "https", Host.Length: > 0 } or { Scheme: "http", IsLoopback: true };
 
     /// <summary>Whether the address names a server, going by its scheme.</summary>
     public static bool IsRemote(string address) =>
@@ -126,20 +148,12 @@ public sealed class WebRequest : IPending, IDisposable
         return _silence >= _silenceLimit;
     }
 
-    private void WaitForAnswer(TimeSpan patience)
-    {
-        var limit = Math.Min(_timeout, _silenceLimit);
-        if (!IsRemote(Address))
-            _transfer.Wait(Timeout.InfiniteTimeSpan);
-        else if (patience.TotalSeconds < limit)
-            _transfer.Wait(patience);
-        else if (_transfer.Wait(TimeSpan.FromSeconds(limit)))
-            return;
-        else if (limit == _timeout)
-            _age = _timeout;
-        else
-            _silence = _silenceLimit;
-    }
+    /// <remarks>
+    /// The wait ends the request in no case: its time-outs run in game time, so that a busy machine, however slow to
+    /// answer within the patience, never makes a run fail where an idle one succeeds.
+    /// </remarks>
+    private void WaitForAnswer(TimeSpan patience) =>
+        _transfer.Wait(IsRemote(Address) ? patience : Timeout.InfiniteTimeSpan);
 
     private void GiveUp(string reason)
     {

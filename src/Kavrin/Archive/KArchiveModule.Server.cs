@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Kavrin;
 
 public partial class KArchiveModule
@@ -9,6 +11,9 @@ public partial class KArchiveModule
     private const float RequestTimeout = 20;
 
     private const int NotFound = 404;
+
+    /// <summary>Bytes; the save server takes no larger upload, so a longer answer is no save of this game.</summary>
+    private const long LargestSave = 1 << 20;
 
     /// <summary>The status of a server that is too busy now; its Retry-After says when to come back.</summary>
     private const int Busy = 503;
@@ -49,13 +54,54 @@ public partial class KArchiveModule
             Log.Error("参数无效");
     }
 
+    /// <summary>Removes an account's downloaded save that will not be used, so that it does not outlive the attempt.</summary>
+    public static void DiscardDownload(string platform, string id)
+    {
+        var account = new Account(platform, id);
+        if (account.IsValid)
+            Discard(account.DownloadName);
+    }
+
+    /// <summary>
+    /// Removes the downloaded saves that an earlier run left: a download is used or dropped within one run, so any
+    /// found at the start is a leftover of a failure or a crash.
+    /// </summary>
+    public static void RemoveLeftoverDownloads()
+    {
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(App.DataPath, "*.tmp*").Select(Path.GetFileName))
+                if (DownloadName().IsMatch(file!))
+                    Discard(file!);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Warning($"Downloaded saves could not be looked for. {error.Message}");
+        }
+    }
+
+    /// <summary>An account's downloaded save, or the draft of one that a crash cut off.</summary>
+    [GeneratedRegex(@"^[0-9A-F]{32}\.tmp(\.new)?$")]
+    private static partial Regex DownloadName();
+
+    private static void Discard(string file)
+    {
+        try
+        {
+            SaveStore.DeleteFile(file);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Warning($"A downloaded save could not be removed. {error.Message}");
+        }
+    }
+
     /// <summary>A save must not cross a network in the clear.</summary>
     private static bool IsServerAllowed()
     {
         if (
             cloud_url + "/" == WebRequest.LocalServer
-            || Uri.TryCreate(cloud_url, UriKind.Absolute, out var uri)
-                && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+            || Uri.TryCreate(cloud_url, UriKind.Absolute, out var uri) && WebRequest.IsAllowedServer(uri)
         )
             return true;
         Log.Error($"The setting \"{ServerSetting}\" must be an https address, or http on this computer.");
@@ -155,7 +201,7 @@ public partial class KArchiveModule
         SaveAll(true);
         string[] steps = [App.Info.Name, account.Platform, account.ServerName];
         var address = $"{cloud_url}/{string.Join('/', steps.Select(Uri.EscapeDataString))}";
-        _currentDownloadRequest = WebRequest.Get(address, RequestTimeout);
+        _currentDownloadRequest = WebRequest.Get(address, RequestTimeout, largest: LargestSave);
         Inform($"开始下载存档URL:{address}");
     }
 

@@ -9,11 +9,13 @@ public sealed class DownloadTests : IDisposable
     private readonly OneFileServer _server = new();
     private readonly PackageHost _host;
     private readonly ContentHash _hash;
+    private readonly long _length;
 
     public DownloadTests()
     {
         _host = new PackageHost(devices => devices with { Http = _server });
-        _hash = _host.Write(("glow", new Shader()), ("other", new Material())).HashOf("glow");
+        var manifest = _host.Write(("glow", new Shader()), ("other", new Material()));
+        (_hash, _length) = (manifest.HashOf("glow"), manifest.LengthOf("glow"));
         Serve("glow");
     }
 
@@ -51,7 +53,29 @@ public sealed class DownloadTests : IDisposable
         _host.Step(3);
         Assert.Contains("aborted", aborted.Error);
         Assert.Null(aborted.TakeBundle());
+
+        // What the aborted transfer received goes once it has ended, on its own thread.
+        Assert.True(SpinWait.SpinUntil(() => DownloadCache.Size == 0, TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
+    public void A_download_longer_than_its_manifest_gives_is_refused_and_leaves_nothing()
+    {
+        Assert.Equal(_server.File!.Length, _length);
+        _server.File = [.. _server.File, 0];
+
+        Assert.Contains("too long to be read", _host.Await(BundleRequest.Send(Url, _hash, length: _length)).Error);
         Assert.Equal(0, DownloadCache.Size);
+
+        // The manifest comes from the same server, and so cannot raise the cap.
+        _server.File = new byte[BundleRequest.LargestBundle + 1];
+        Assert.Contains(
+            "too long to be read",
+            _host.Await(BundleRequest.Send(Url, _hash, length: long.MaxValue)).Error
+        );
+
+        Serve("glow");
+        Assert.NotNull(_host.Await(BundleRequest.Send(Url, _hash, length: _length)).TakeBundle());
     }
 
     [Fact]

@@ -39,6 +39,33 @@ public class WebRequestTests
         Assert.Equal(errorStatus || networkError, request.Error is not null);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_answer_longer_than_the_largest_allowed_is_refused_whether_or_not_it_says_so(bool toldLength)
+    {
+        HttpResponseMessage Answer(int length) =>
+            new()
+            {
+                Content = new StreamContent(new MemoryStream(new byte[length]))
+                {
+                    Headers = { ContentLength = toldLength ? length : null },
+                },
+            };
+        using var host = Serve(request =>
+            Answer(int.Parse(request.RequestUri!.Segments[^1], CultureInfo.InvariantCulture))
+        );
+        var (whole, over) = (
+            WebRequest.Get(Address + "/100", largest: 100),
+            WebRequest.Get(Address + "/101", largest: 100)
+        );
+        host.Step();
+
+        Assert.Equal((100, null), (whole.Bytes.Length, whole.Error));
+        Assert.Equal((true, 0), (over.IsNetworkError, over.Bytes.Length));
+        Assert.Contains("too long to be read", over.Error);
+    }
+
     [Fact]
     public void A_silent_server_ends_in_the_time_out_or_an_abort_even_while_play_is_frozen()
     {

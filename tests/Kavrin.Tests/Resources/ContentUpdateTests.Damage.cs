@@ -51,6 +51,20 @@ public sealed partial class ContentUpdateTests
         }
     }
 
+    [Fact]
+    public void A_launch_removes_the_downloads_that_an_earlier_run_left_unfinished_and_nothing_else()
+    {
+        Launch();
+        var digest = KTools.CalculateMD5Hash("net7");
+        string[] leftovers = [$"{digest}.tmp", $"{digest}.tmp.new", $"bundles/{new string('0', 64)}.x1y2z3.part"];
+        string[] kept = ["notes.tmp", $"{digest}.es3"];
+        foreach (var name in leftovers.Concat(kept))
+            File.WriteAllBytes(Path.Combine(_data.FullName, name), [1]);
+
+        Assert.Equal("first update", Launch());
+        Assert.Equal(kept, kept.Concat(leftovers).Where(name => File.Exists(Path.Combine(_data.FullName, name))));
+    }
+
     /// <summary>The names that the cache holds once a launch has cached the served set and another has checked it.</summary>
     private List<string> CachedFilesAfterTwoUpdates()
     {

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Kavrin.Tests.Resources;
 
 /// <summary>Whole launches, one after another on the same data folder, against a server on this computer.</summary>
@@ -10,12 +12,15 @@ public sealed partial class ContentUpdateTests : IDisposable
     private readonly TestPackage _served = new();
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("kavrin-data-");
     private readonly LoopbackContentServer _server;
+
+    /// <summary>The server's clock, which follows the game's: a trickle then sends its bytes in the game's seconds.</summary>
+    private readonly FakeTimeProvider _serverTime = new();
     private List<string> _problems = [];
     private List<string> _errorsShown = [];
 
     public ContentUpdateTests()
     {
-        _server = new LoopbackContentServer(_served.Folder);
+        _server = new LoopbackContentServer(_served.Folder) { Time = _serverTime };
         _server.WarmUp();
         _installed.Config = $"CDN={_server.Address}\nUPDATE_MODE=auto\nSHOW_LOG=false";
         Publish(_installed, "shipped");
@@ -151,6 +156,13 @@ public sealed partial class ContentUpdateTests : IDisposable
         // The file of settings, then three attempts at the manifest, each given up after five seconds.
         Assert.InRange(launchedAfter, 0, 25);
         Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
+
+        // A byte every second is never silence: only the time for the whole answer ends it.
+        if (fault == "trickles")
+            Assert.Equal(
+                (true, false),
+                (_problems.Any(line => line.EndsWith("timed out.")), _problems.Any(line => line.Contains("stopped")))
+            );
     }
 
     [Theory]
@@ -216,11 +228,22 @@ public sealed partial class ContentUpdateTests : IDisposable
     {
         _server.Requests.Clear();
 
-        // A stalled request then times out in stepped time, and the test does not wait for it; a server that answers
-        // gets the real time it needs, so that a busy machine cannot time it out.
-        var patience = _server.Stalls ? TimeSpan.FromMilliseconds(20) : TimeSpan.FromSeconds(10);
-        Devices Exact(Devices devices) => devices with { NetworkPatience = patience, Files = _files };
+        // A server that never finishes an answer is not waited for, and its requests time out in stepped time; one
+        // that answers gets the real time it needs, so that a busy machine cannot time it out.
+        var endless = _server.Stalls || _server.Trickles;
+        Devices Exact(Devices devices) =>
+            devices with
+            {
+                NetworkPatience = endless ? TimeSpan.Zero : devices.NetworkPatience,
+                Files = _files,
+            };
         using var game = new TestGame(_installed, new() { DataPath = _data.FullName, Customize = Exact });
+        var stepped = game.Host.WallClock.Now;
+        game.Host.Stepped += () =>
+        {
+            _serverTime.Advance(game.Host.WallClock.Now - stepped);
+            stepped = game.Host.WallClock.Now;
+        };
 
         game.Host.StepUntil(() =>
             KEntry.instance is TestEntry { Launches: > 0 } || game.Host.Engine.ExitCode is not null

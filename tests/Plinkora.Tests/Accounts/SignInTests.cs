@@ -68,6 +68,7 @@ public sealed class SignInTests : AccountTest
         game.SignIn(First);
         ExpectTip(game, TextKeys.ConnectionFailed);
         Assert.Equal([1, 2, 3], File.ReadAllBytes(StoredSaveOf(First)));
+        Assert.Empty(Directory.GetFiles(App.DataPath, "*.tmp*"));
 
         File.Delete(StoredSaveOf(First));
         game.SignIn(null);

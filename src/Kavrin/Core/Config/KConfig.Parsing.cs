@@ -127,11 +127,7 @@ public partial class KConfig
     /// <summary>Content is code's input, so a server that is not on this computer must prove who it is.</summary>
     private void SetContentServer(string value)
     {
-        if (
-            Uri.TryCreate(value, UriKind.Absolute, out var uri)
-            && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
-            && uri.Host.Length > 0
-        )
+        if (Uri.TryCreate(value, UriKind.Absolute, out var uri) && WebRequest.IsAllowedServer(uri))
         {
             cdn_url = value;
             (_server_asset_root_path, _server_config_file_path) = (null, null);

@@ -40,6 +40,8 @@ public partial class KEntry
             Preferences.Delete(App.Info.Version);
             ForgetCachedContent();
         }
+        DownloadCache.RemoveDrafts();
+        KArchiveModule.RemoveLeftoverDownloads();
 
         AddAllModules();
         foreach (var module in _type2ModuleDict.Values.ToArray())
@@ -67,12 +69,14 @@ public partial class KEntry
         }
         else
         {
-            using var request = WebRequest.Get(path, timeout);
+            using var request = WebRequest.Get(
+                path,
+                timeout,
+                largest: fromRemote ? LargestServerConfig : long.MaxValue
+            );
             yield return request;
             error = request.Error;
-            if (error is null && fromRemote && request.Bytes.Length > LargestServerConfig)
-                error = FormattableString.Invariant($"It is {request.Bytes.Length} bytes long, too long to be read.");
-            else if (error is null)
+            if (error is null)
                 config.AttachConfigs(request.Text, fromRemote);
         }
 

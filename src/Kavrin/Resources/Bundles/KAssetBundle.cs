@@ -7,7 +7,7 @@ public class KAssetBundle(
     Action<KBundle>? callback,
     BundleManifest manifest,
     List<KBundle> dependencies
-) : KBundle(folderName, bundleName, callback, manifest.HashOf(bundleName))
+) : KBundle(folderName, bundleName, callback, manifest.HashOf(bundleName), manifest.LengthOf(bundleName))
 {
     private readonly string _assetName = Path.GetFileNameWithoutExtension(bundleName);
     private readonly List<KBundle> _dependList = dependencies;

@@ -10,6 +10,7 @@ public abstract partial class KBundle : KLogic
     private readonly string _configPath;
     private readonly ContentHash _hash128;
     private readonly string _fullUrlPath;
+    private readonly long _length;
     private readonly CallbackQueue _bundleCallbacks = new();
     private readonly CallbackQueue _assetCallbacks = new();
     private BundleRequest? _webRequest;
@@ -19,9 +20,16 @@ public abstract partial class KBundle : KLogic
     private bool _requestAsset;
     private int _refCount = 1;
 
-    protected KBundle(string folderName, string bundleName, Action<KBundle>? callback, ContentHash hash)
+    /// <param name="length">Bytes of the bundle's file as its manifest gives them; 0 when unknown.</param>
+    protected KBundle(
+        string folderName,
+        string bundleName,
+        Action<KBundle>? callback,
+        ContentHash hash,
+        long length = 0
+    )
     {
-        (_folderName, _bundleName, _hash128) = (folderName, bundleName, hash);
+        (_folderName, _bundleName, _hash128, _length) = (folderName, bundleName, hash, length);
         _configPath = $"{folderName}/{bundleName}";
         _fullUrlPath = BundleAddress.Of(BundleAddress.RootInUse, configPath);
         if (callback is not null)
@@ -52,7 +60,7 @@ public abstract partial class KBundle : KLogic
     public void LoadBundle(Action<KBundle>? callback = null)
     {
         if (IsWaitingToDownload && loadAble)
-            _webRequest = BundleRequest.Send(_fullUrlPath, hash128);
+            _webRequest = BundleRequest.Send(_fullUrlPath, hash128, length: _length);
         _bundleCallbacks.Add(callback);
     }
 

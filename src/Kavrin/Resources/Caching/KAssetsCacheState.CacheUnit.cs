@@ -8,7 +8,8 @@ public partial class KAssetsCacheState
         string assetName,
         string bundleName,
         string url,
-        ContentHash hash128
+        ContentHash hash128,
+        long length = 0
     ) : IDisposable
     {
         /// <summary>Seconds that a server is given when there is a complete set to fall back on.</summary>
@@ -55,7 +56,7 @@ public partial class KAssetsCacheState
                 !canDoWithout ? BundleRequest.DefaultTimeout
                 : K.GameConfig().assets_update_mode == EUpdateMode.Request ? InsistentPatience
                 : ShortPatience;
-            webRequest = BundleRequest.Send(url, hash128, timeout, SilenceLimit);
+            webRequest = BundleRequest.Send(url, hash128, timeout, SilenceLimit, length);
         }
 
         public bool HasBundle()

@@ -167,7 +167,10 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
                 var url = BundleAddress.Of(_assets_root, $"{KTools.GetAssetPathPrefix(project)}/{name}");
                 var hash = manifest.HashOf(name);
                 if (!ContentSet.IsAtHand(url, hash))
-                    Enqueue(new CacheUnit(project, Path.GetFileNameWithoutExtension(name), name, url, hash));
+                {
+                    var assetName = Path.GetFileNameWithoutExtension(name);
+                    Enqueue(new CacheUnit(project, assetName, name, url, hash, manifest.LengthOf(name)));
+                }
             }
         }
     }

@@ -29,6 +29,7 @@ public sealed partial class MFBModule
         archive.ResetTempStageBlocksMessage();
         if (archive.ApplyCloudArchive(platform, id))
             return true;
+        KArchiveModule.DiscardDownload(platform, id);
         MEntry.IsRestart = false;
         if (isUsable)
             Fail();
@@ -85,6 +86,7 @@ public sealed partial class MFBModule
     {
         if (MContrastData.OfFile(archiveName, TakeServerSave) is not { } server)
         {
+            KArchiveModule.DiscardDownload(platform, id);
             Fail(DownloadFailed);
             return;
         }
