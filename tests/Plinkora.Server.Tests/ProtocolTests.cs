@@ -149,7 +149,7 @@ public sealed class ProtocolTests : IAsyncLifetime
             { save, SaveProtocol.SaveField, file },
         };
 
-    private static async Task<int> Upload(HttpClient client, string? game, string? platform, string? file, byte[] save)
+    internal static async Task<int> Upload(HttpClient client, string? game, string? platform, string? file, byte[] save)
     {
         var form = new MultipartFormDataContent();
         if (game is not null)
