@@ -89,13 +89,16 @@ public sealed class DataFolderTests : IDisposable
             Assert.All(aside, path => Assert.Equal("kept", File.ReadAllText(kind == "file" ? path : $"{path}/kept")));
     }
 
-    [Fact]
-    public async Task A_data_folder_that_is_a_file_stops_the_server_with_one_line()
+    [Theory]
+    [InlineData("a-file", "is a file, not a folder to keep the saves in.")]
+    [InlineData("a-file/data", "cannot be made: ")]
+    public async Task A_data_folder_that_cannot_be_one_stops_the_server_with_one_line(string data, string reason)
     {
         var file = Path.Combine(_root.FullName, "a-file");
         File.WriteAllText(file, "kept");
+        var folder = Path.Combine(_root.FullName, data);
         var server = Path.Combine(AppContext.BaseDirectory, "Plinkora.Server.dll");
-        var start = new ProcessStartInfo("dotnet", [server, "--data", file, "--urls", "http://127.0.0.1:0"])
+        var start = new ProcessStartInfo("dotnet", [server, "--data", folder, "--urls", "http://127.0.0.1:0"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -108,7 +111,8 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(1, process.ExitCode);
         Assert.Equal("", await output);
-        Assert.Equal($"Plinkora.Server: \"{file}\" is a file, not a folder to keep the saves in.\n", await error);
+        var line = Assert.Single((await error).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Plinkora.Server: \"{folder}\" {reason}", line);
         Assert.Equal("kept", File.ReadAllText(file));
     }
 

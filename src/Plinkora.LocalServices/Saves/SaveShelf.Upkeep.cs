@@ -16,7 +16,16 @@ public sealed partial class SaveShelf
     {
         if (IsInTheWayOfFolder(folder))
             throw new IOException($"\"{folder}\" is a file, not a folder to keep the saves in.");
-        var root = OwnerOnly.Folder(folder);
+        DirectoryInfo root;
+        try
+        {
+            root = OwnerOnly.Folder(folder);
+        }
+        catch (IOException error)
+        {
+            // Such as a file where a folder above it should be, which the system names without saying so.
+            throw new IOException($"\"{folder}\" cannot be made: {error.Message}", error);
+        }
         OwnerOnly.Restrict(root);
         var movedAside = new List<string>();
         lock (_gate)
