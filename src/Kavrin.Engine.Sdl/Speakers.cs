@@ -23,13 +23,7 @@ internal sealed unsafe class Speakers : IDisposable
             freq = mixer.SampleRate,
         };
         _mixer = new GCHandle<Mixer>(mixer);
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(
-                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
-                &format,
-                &Refill,
-                GCHandle<Mixer>.ToIntPtr(_mixer)
-            );
+        _stream = (SDL_AudioStream*)QuietAlsa.While(() => (nint)Open(format, _mixer));
     }
 
     /// <summary>Null on a computer without a sound device.</summary>
@@ -46,6 +40,17 @@ internal sealed unsafe class Speakers : IDisposable
         SDL_DestroyAudioStream(_stream);
         _mixer.Dispose();
     }
+
+    /// <summary>Null when there is no sound device.</summary>
+    private static SDL_AudioStream* Open(SDL_AudioSpec format, GCHandle<Mixer> mixer) =>
+        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Refill,
+                GCHandle<Mixer>.ToIntPtr(mixer)
+            )
+            : null;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Refill(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)

@@ -37,10 +37,12 @@ public static class GameServer
     )
     {
         var content = OpenContent(contentFolder);
-        var shelf = new SaveShelf(Directory.CreateDirectory(dataFolder).FullName, new DiskFiles());
-        shelf.DiscardDrafts();
+        var shelf = new SaveShelf(Path.GetFullPath(dataFolder), new DiskFiles());
+        var movedAside = shelf.Prepare();
 
         var app = Host(urls).Build();
+        foreach (var path in movedAside)
+            app.Logger.LogWarning("Moved aside to \"{Path}\" what stood where the server keeps its own.", path);
         app.Use(RefuseClimbing);
         app.Map("/" + PlatformFolder, branch =>
             branch.UseStaticFiles(new StaticFileOptions { FileProvider = content, ServeUnknownFileTypes = true })

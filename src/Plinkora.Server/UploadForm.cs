@@ -64,7 +64,7 @@ internal sealed class UploadForm
                 return true;
             }
             FileName = HeaderUtilities.RemoveQuotes(disposition.FileName).Value ?? disposition.FileNameStar.Value ?? "";
-            await using var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, CopyBuffer);
+            await using var file = new FileStream(draft, DraftOptions());
             await section.Body.CopyToAsync(file, CopyBuffer, token);
             file.Flush(flushToDisk: true);
             return true;
@@ -78,6 +78,21 @@ internal sealed class UploadForm
             SaveProtocol.GameField or SaveProtocol.PlatformField => false,
             _ => true,
         };
+    }
+
+    /// <summary>The draft becomes the save by a rename, so it is the player's own from the start.</summary>
+    private static FileStreamOptions DraftOptions()
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            Share = FileShare.None,
+            BufferSize = CopyBuffer,
+        };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly.FileMode;
+        return options;
     }
 
     /// <summary>Null when the text is longer than any field needs.</summary>

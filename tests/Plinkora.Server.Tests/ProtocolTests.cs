@@ -88,11 +88,14 @@ public sealed class ProtocolTests : IAsyncLifetime
         await using var server = await new LoopbackServer(data, mostUploads: 1).Start();
         using var client = new HttpClient { BaseAddress = new Uri(server.Address) };
         var held = new HeldSave([.. Enumerable.Repeat((byte)7, 100_000)]);
+        using var watcher = new FileSystemWatcher(drafts);
+        var drafted = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        watcher.Created += (_, _) => drafted.TrySetResult();
+        watcher.EnableRaisingEvents = true;
         var first = client.PostAsync(SaveProtocol.UploadPath, Form(HeldName, held));
 
-        // The held upload is inside once its save has begun to arrive.
-        while (!Directory.Exists(drafts) || Directory.GetFiles(drafts).Length == 0)
-            await Task.Delay(10);
+        // The held upload is inside once it has begun to write its draft.
+        await drafted.Task.WaitAsync(TimeSpan.FromSeconds(10));
         using (var refused = await client.PostAsync(SaveProtocol.UploadPath, Form(Name, new ByteArrayContent([1, 2]))))
         {
             Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
@@ -149,7 +152,7 @@ public sealed class ProtocolTests : IAsyncLifetime
             { save, SaveProtocol.SaveField, file },
         };
 
-    private static async Task<int> Upload(HttpClient client, string? game, string? platform, string? file, byte[] save)
+    internal static async Task<int> Upload(HttpClient client, string? game, string? platform, string? file, byte[] save)
     {
         var form = new MultipartFormDataContent();
         if (game is not null)

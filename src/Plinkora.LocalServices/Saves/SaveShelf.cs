@@ -31,6 +31,8 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
     [GeneratedRegex(@"\A[0-9A-F]{32}\.es3\z")]
     private static partial Regex FileName { get; }
 
+    private string DraftsPath => Path.Combine(folder, DraftFolder);
+
     /// <summary>Replaces the account's save in one step; a refusal changes nothing.</summary>
     public HttpStatusCode Store(string? game, string? platform, string? file, byte[]? save) =>
         save is null or []
@@ -38,8 +40,12 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
             : Put(game, platform, file, path => files.WriteWhole(path, save));
 
     /// <summary>Where an upload may be written before it is taken in with <see cref="Store(string?, string?, string?, string)"/>.</summary>
-    public string NewDraft() =>
-        Path.Combine(Directory.CreateDirectory(Path.Combine(folder, DraftFolder)).FullName, $"{Guid.NewGuid():N}");
+    public string NewDraft()
+    {
+        lock (_gate)
+            MakeFolder(DraftsPath);
+        return Path.Combine(DraftsPath, $"{Guid.NewGuid():N}");
+    }
 
     /// <summary>Replaces the account's save with a draft, in one step; a refusal changes nothing.</summary>
     public HttpStatusCode Store(string? game, string? platform, string? file, string draft) =>
@@ -50,9 +56,8 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
     /// <summary>Deletes the drafts of uploads that a stop of the server cut short.</summary>
     public void DiscardDrafts()
     {
-        var drafts = Path.Combine(folder, DraftFolder);
-        if (Directory.Exists(drafts))
-            Array.ForEach(Directory.GetFiles(drafts), Discard);
+        if (Directory.Exists(DraftsPath))
+            Array.ForEach(Directory.GetFiles(DraftsPath), Discard);
     }
 
     /// <summary>Deletes a draft that was not taken in.</summary>
@@ -96,7 +101,11 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
         {
             if (_isClosed)
                 return HttpStatusCode.ServiceUnavailable;
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var platformFolder = Path.GetDirectoryName(path)!;
+            MakeFolder(Path.GetDirectoryName(platformFolder)!);
+            MakeFolder(platformFolder);
+            if (Directory.Exists(path))
+                MoveAside(path);
             place(path);
             return HttpStatusCode.OK;
         }

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using Plinkora.LocalServices.Saves;
+
+namespace Plinkora.Server.Tests;
+
+/// <summary>The server's data folder: whose it is, and what it does with what it finds there.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    private const string Name = "0123456789ABCDEF0123456789ABCDEF.es3";
+    private const string SavePath = "game/net/" + Name;
+
+    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("plinkora-server-data-");
+
+    private string Data => Path.Combine(_root.FullName, "data");
+
+    public void Dispose() => _root.Delete(recursive: true);
+
+    [Fact]
+    public async Task Every_save_and_folder_is_its_owners_alone_those_from_before_included()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var old = Path.Combine(Data, "game", "old", Name);
+        Directory.CreateDirectory(Path.GetDirectoryName(old)!);
+        File.WriteAllBytes(old, [9]);
+        var openToAll = UnixFileMode.OtherRead | UnixFileMode.GroupRead | UnixFileMode.UserRead;
+        File.SetUnixFileMode(old, openToAll | UnixFileMode.UserWrite);
+        foreach (var folder in new[] { "game/old", "game", "" })
+            File.SetUnixFileMode(Path.Combine(Data, folder), openToAll | UnixFileMode.UserWrite | ExecuteByAll);
+
+        await using var server = await new LoopbackServer(Data).Start();
+        using var client = new HttpClient { BaseAddress = new Uri(server.Address) };
+        Assert.Equal(200, await ProtocolTests.Upload(client, "other", "net", Name, [1, 2, 3]));
+
+        var entries = new DirectoryInfo(Data)
+            .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            .Prepend(new DirectoryInfo(Data));
+        Assert.Equal(
+            [
+                "data 700",
+                "data/.incoming 700",
+                "data/game 700",
+                "data/game/old 700",
+                $"data/game/old/{Name} 600",
+                "data/other 700",
+                "data/other/net 700",
+                $"data/other/net/{Name} 600",
+            ],
+            entries.Select(Describe).Order(StringComparer.Ordinal)
+        );
+    }
+
+    public static TheoryData<string, string> InTheWay =>
+        new()
+        {
+            { ".incoming", "file" },
+            { ".incoming", "pipe" },
+            { ".incoming", "link to nowhere" },
+            { "game", "file" },
+            { "game/net", "file" },
+            { SavePath, "folder" },
+        };
+
+    [Theory]
+    [MemberData(nameof(InTheWay))]
+    public async Task What_stands_where_the_server_keeps_its_own_is_moved_aside_before_and_while_it_runs(
+        string where,
+        string kind
+    )
+    {
+        var blocked = Path.Combine(Data, where);
+        Block(blocked, kind);
+        await using var server = await new LoopbackServer(Data).Start();
+        using var client = new HttpClient { BaseAddress = new Uri(server.Address) };
+        Assert.Equal(200, await ProtocolTests.Upload(client, "game", "net", Name, [1, 2, 3]));
+        Assert.Equal([1, 2, 3], await client.GetByteArrayAsync(SavePath));
+
+        if (Directory.Exists(blocked))
+            Directory.Delete(blocked, recursive: true);
+        else
+            File.Delete(blocked);
+        Block(blocked, kind);
+        Assert.Equal(200, await ProtocolTests.Upload(client, "game", "net", Name, [4, 5]));
+        Assert.Equal([4, 5], await client.GetByteArrayAsync(SavePath));
+
+        var aside = Directory.GetFileSystemEntries(Path.GetDirectoryName(blocked)!, $".{Path.GetFileName(blocked)}.*");
+        Assert.Equal(2, aside.Length);
+        if (kind is "file" or "folder")
+            Assert.All(aside, path => Assert.Equal("kept", File.ReadAllText(kind == "file" ? path : $"{path}/kept")));
+    }
+
+    [Theory]
+    [InlineData("a-file", "is a file, not a folder to keep the saves in.")]
+    [InlineData("a-file/data", "cannot be made: ")]
+    public async Task A_data_folder_that_cannot_be_one_stops_the_server_with_one_line(string data, string reason)
+    {
+        var file = Path.Combine(_root.FullName, "a-file");
+        File.WriteAllText(file, "kept");
+        var folder = Path.Combine(_root.FullName, data);
+        var server = Path.Combine(AppContext.BaseDirectory, "Plinkora.Server.dll");
+        var start = new ProcessStartInfo("dotnet", [server, "--data", folder, "--urls", "http://127.0.0.1:0"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+
+        using var process = Process.Start(start)!;
+        var (output, error) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync(deadline.Token);
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.Equal("", await output);
+        var line = Assert.Single((await error).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Plinkora.Server: \"{folder}\" {reason}", line);
+        Assert.Equal("kept", File.ReadAllText(file));
+    }
+
+    private const UnixFileMode ExecuteByAll =
+        UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+
+    private static void Block(string path, string kind)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        switch (kind)
+        {
+            case "file":
+                File.WriteAllText(path, "kept");
+                break;
+            case "pipe":
+                Pipes.Make(path);
+                break;
+            case "link to nowhere":
+                File.CreateSymbolicLink(path, Path.Combine(Path.GetDirectoryName(path)!, "nowhere"));
+                break;
+            default:
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "kept"), "kept");
+                break;
+        }
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private string Describe(FileSystemInfo entry) =>
+        $"{Path.GetRelativePath(_root.FullName, entry.FullName)} {Convert.ToString((int)entry.UnixFileMode, 8)}";
+}
