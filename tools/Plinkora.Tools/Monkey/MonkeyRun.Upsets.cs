@@ -9,6 +9,14 @@ internal sealed partial class MonkeyRun
     /// <summary>One seed in so many never restarts the program, so that a leak has time to show.</summary>
     private const int UnbrokenEvery = 5;
 
+    private const string SaveFileName = "save.dat";
+
+    /// <summary>One power cut in so many finds the save damaged on the disk at the next start.</summary>
+    private const int DamagedSaveEvery = 10;
+
+    /// <summary>Apart from the monkey's own, so that the seeds whose saves stay whole play on as they did.</summary>
+    private Random? _disk;
+
     private int _slowFrames;
 
     private void Upset()
@@ -69,11 +77,31 @@ internal sealed partial class MonkeyRun
         if (isOrderly)
             _game.Engine.Quit();
         _log.Look();
+
+        // A start cut short before its check leaves the damage to the next.
+        var isSaveStillDamaged = _isSaveDamaged && !Sight.IsLaunched;
         _options = _options with { StartTime = _game.WallClock.Now.AddHours(_random.Pick(0, 0, 1, 24)) };
         _game.Dispose();
+        _isSaveDamaged = (!isOrderly && DamageSave()) || isSaveStillDamaged;
         if (_random.OneIn(6))
             ChangeComputer();
         StartGame();
+    }
+
+    /// <summary>Cuts the save to a part of itself, which the next start must find, repair and tell the player of.</summary>
+    private bool DamageSave()
+    {
+        _disk ??= new Random(~seed);
+        var save = new FileInfo(Path.Combine(_options.DataPath!, SaveFileName));
+        if (!_disk.OneIn(DamagedSaveEvery) || !save.Exists)
+            return false;
+        Note("the save is damaged");
+        using (var stream = save.Open(FileMode.Open))
+            stream.SetLength(stream.Length * _disk.Next(1, 4) / 4);
+
+        // What the backup lacks is gone with the save.
+        _progress.ForgetLocalSave();
+        return true;
     }
 
     /// <summary>Only the accounts' saves are left, so that a sign-in has two saves to choose from.</summary>

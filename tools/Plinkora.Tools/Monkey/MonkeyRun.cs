@@ -25,6 +25,7 @@ internal sealed partial class MonkeyRun(int seed)
     private LogCheck _log = null!;
     private KUIModule? _watchedUI;
     private bool _hasHeadStart;
+    private bool _isSaveDamaged;
 
     public int Seed => seed;
 
@@ -95,7 +96,7 @@ internal sealed partial class MonkeyRun(int seed)
         );
         _game.Services.Adverts.InEuropeanUnion = seed % 2 == 0;
         _hands = new Hands(_game.Engine, _random) { Narrate = input => Note(_inputs, input) };
-        _log = new LogCheck(_game.Log, server);
+        _log = new LogCheck(_game.Log, server, _isSaveDamaged);
     }
 
     private void RunFrame()

@@ -1,10 +1,15 @@
+using Kavrin.Engine.Widgets;
 using Plinkora.Screens.Level;
 using Plinkora.Screens.Meta;
+using Plinkora.Tools.Driving;
 
 namespace Plinkora.Tests.Screens.Level;
 
 public sealed class PauseTests : EndingTest
 {
+    /// <summary>As on a slow disk: a level's result then takes about a third of a second to come up.</summary>
+    private const int SlowLoadFrames = 9;
+
     [Fact]
     public void A_sped_up_turn_stands_still_and_goes_on_at_its_speed()
     {
@@ -116,6 +121,41 @@ public sealed class PauseTests : EndingTest
         Game.Tap(Game.Booster(Boosters.HitAll).use_button);
 
         Assert.Equal(stock, MM.Archive().GetPropBtnCount(Boosters.HitAll));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void No_pause_between_a_level_and_its_slow_result_can_restart_the_level_under_it(bool isWon, bool byBackKey)
+    {
+        using var game = HeadlessGame.LaunchBare(new HeadlessOptions { LoadFrames = SlowLoadFrames });
+        game.Tap(game.EnterLevel(1).pause_button);
+        var pause = game.WaitFor<MPausePanel, MPausePanelView>();
+        var restart = PointerRouter.ScreenPositionOf(pause.restart_button);
+        game.Tap(pause.continue_button);
+        game.WaitUntilClosed<MPausePanel>();
+
+        if (isWon)
+            game.WinLevel();
+        else
+        {
+            game.Tap(game.ReachFailLine(1).cancel_button);
+            game.WaitUntilClosed<MRevivePanel>();
+        }
+        if (byBackKey)
+            game.PressBack();
+        else
+            game.Tap(game.Hud.pause_button);
+        game.StepUntil(() => game.Panel<MPausePanel>().isOpened || game.Panel<MOverPanel>().isOpening);
+
+        // The player's next tap, where the pause's restart is.
+        game.Tap(restart);
+        game.StepSeconds(3);
+
+        Assert.Equal((true, 0), (game.IsOpen<MOverPanel>(), game.Field.blockMgr!.LiveBlocks.Count()));
+        Assert.False(game.IsOpen<MGameStartPanel>());
     }
 
     private MPausePanelView Pause(MGamePanelView hud)

@@ -4,8 +4,11 @@ using Plinkora.Tools.Driving;
 
 namespace Plinkora.Tools.Monkey.Checks;
 
-/// <summary>The game reports no error, in its log or to the player, but those that the server gave it cause for.</summary>
-internal sealed class LogCheck(MemoryLog log, FlakyServer server)
+/// <summary>
+/// The game reports no error, in its log or to the player, but those that the server or a save damaged on the disk
+/// gave it cause for.
+/// </summary>
+internal sealed class LogCheck(MemoryLog log, FlakyServer server, bool isSaveDamaged)
 {
     private static readonly string[] AboutTheServer = [FlakyServer.Excuse, "503", "timed out"];
     private static readonly string[] AboutAGarbledSave =
@@ -15,6 +18,9 @@ internal sealed class LogCheck(MemoryLog log, FlakyServer server)
         "从网络上下载存档出错",
     ];
 
+    /// <summary>The start finds the save unreadable, and rebuilds it from the backup or, lacking one, anew.</summary>
+    private static readonly string[] AboutADamagedSave = ["DataError: ", "那就删了存档", "文档读取不了"];
+
     public void Look()
     {
         foreach (var (level, message) in log.Lines)
@@ -23,10 +29,12 @@ internal sealed class LogCheck(MemoryLog log, FlakyServer server)
                 throw new Finding($"An error in the log: {message}");
         }
         log.Lines.Clear();
-        if (!server.HasGarbled && Sight.Shows<MDataErrorPanel>())
+        if (!server.HasGarbled && !isSaveDamaged && Sight.Shows<MDataErrorPanel>())
             throw new Finding($"A save error is shown without cause.");
     }
 
     private bool IsExcused(string message) =>
-        AboutTheServer.Any(message.Contains) || (server.HasGarbled && AboutAGarbledSave.Any(message.Contains));
+        AboutTheServer.Any(message.Contains)
+        || (server.HasGarbled && AboutAGarbledSave.Any(message.Contains))
+        || (isSaveDamaged && AboutADamagedSave.Any(message.Contains));
 }

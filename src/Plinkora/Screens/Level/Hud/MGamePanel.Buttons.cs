@@ -39,8 +39,12 @@ public sealed partial class MGamePanel
     /// <summary>The launcher sees the release by itself, and needs the touch flag still set when it does.</summary>
     private static void OnTouchUp(Node touched) { }
 
-    private static void OnOpenPausePanel()
+    private void OnOpenPausePanel()
     {
+        // Between a level's decided end and its result, which may still be loading, a restart or home chosen in the
+        // pause would act under that result.
+        if (_gamingScene is not { IsInPlay: true })
+            return;
         Feedback.Click();
         K.UIModule().OpenPanel<MPausePanel>();
     }
