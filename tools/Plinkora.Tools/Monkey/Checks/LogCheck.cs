@@ -14,6 +14,7 @@ internal sealed class LogCheck(MemoryLog log, FlakyServer server, bool isSaveDam
     private static readonly string[] AboutAGarbledSave =
     [
         "The downloaded save cannot be read",
+        "The downloaded save cannot be used",
         "DataError: ",
         "从网络上下载存档出错",
     ];
