@@ -46,7 +46,10 @@ public sealed class LevelMapTests : IDisposable
     [InlineData(48, 48)]
     [InlineData(150, 150)]
     [InlineData(301, 300)]
-    public void The_map_opens_at_rest_on_the_newest_level_and_locate_leads_back_from_outside_the_grid(int unlocked, int newest)
+    public void The_map_opens_at_rest_on_the_newest_level_and_locate_leads_back_from_outside_the_grid(
+        int unlocked,
+        int newest
+    )
     {
         Launch(unlocked);
         OpenMap();
