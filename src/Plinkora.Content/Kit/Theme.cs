@@ -27,13 +27,13 @@ public static class Theme
     /// <summary>Watch a video.</summary>
     public static readonly Color Purple = Color.FromHex(0x8B77E6);
 
-    /// <summary>Collect; owned.</summary>
+    /// <summary>Collect, the shop, what is added.</summary>
     public static readonly Color Teal = Color.FromHex(0x25B6C5);
 
     /// <summary>In use; daily.</summary>
     public static readonly Color Orange = Color.FromHex(0xFDA53F);
 
-    /// <summary>Stars and the aim line.</summary>
+    /// <summary>Stars.</summary>
     public static readonly Color Gold = Color.FromHex(0xFAC12F);
 
     /// <summary>Frozen.</summary>
@@ -44,9 +44,6 @@ public static class Theme
 
     /// <summary>Danger.</summary>
     public static readonly Color Red = Color.FromHex(0xFF6B6B);
-
-    /// <summary>Used up.</summary>
-    public static readonly Color Grey = Color.FromHex(0x787878);
 
     /// <summary>The blocks' colours from low numbers to high, for whatever is merely festive.</summary>
     public static Color[] Festive =>

@@ -44,6 +44,7 @@ public sealed class ResultVideoTests : EndingTest
         Adverts.CloudOverrides[MZENLTVCtrl.StarsVideo] = cloud;
         var result = Game.WinWithStars(1, stars: 3);
         DismissReward();
+        Assert.Equal(Color.FromBytes(124, 109, 203), result.video3s_button.Image!.Color);
         var paid = Archive.GetCurrency() + reward;
 
         Answer(result.video3s_button, agree: true);
@@ -72,7 +73,10 @@ public sealed class ResultVideoTests : EndingTest
         Game.AbandonVideo();
         DismissTip(TextKeys.VideoAbandoned);
 
-        Assert.Equal((before, 0, false), (Archive.GetCurrency(), Archive.MFGWatchedTrack, button.AcceptsClicks));
+        Assert.Equal(
+            (before, 0, false, Color.FromBytes(124, 109, 203)),
+            (Archive.GetCurrency(), Archive.MFGWatchedTrack, button.AcceptsClicks, button.Image!.Color)
+        );
     }
 
     private void Answer(Button offer, bool agree)
