@@ -10,6 +10,14 @@ namespace Plinkora.Tools.Monkey.Checks;
 /// </summary>
 internal sealed class LogCheck(MemoryLog log, FlakyServer server, bool isSaveDamaged)
 {
+    /// <summary>The start's check of a damaged save is behind, so its lines are no longer excused.</summary>
+    private bool _isStartChecked;
+
+    /// <summary>The save-error panel that the damage called for has been shown and closed.</summary>
+    private bool _isDamageTold;
+
+    private bool _isDamageBeingTold;
+
     private static readonly string[] AboutTheServer = [FlakyServer.Excuse, "503", "timed out"];
     private static readonly string[] AboutAGarbledSave =
     [
@@ -30,12 +38,18 @@ internal sealed class LogCheck(MemoryLog log, FlakyServer server, bool isSaveDam
                 throw new Finding($"An error in the log: {message}");
         }
         log.Lines.Clear();
-        if (!server.HasGarbled && !isSaveDamaged && Sight.Shows<MDataErrorPanel>())
+        _isStartChecked |= Sight.IsLaunched;
+
+        var isErrorShown = Sight.Shows<MDataErrorPanel>();
+        _isDamageTold |= _isDamageBeingTold && !isErrorShown;
+        _isDamageBeingTold |= isErrorShown;
+        var mayShowError = server.HasGarbled || (isSaveDamaged && !_isDamageTold);
+        if (isErrorShown && !mayShowError)
             throw new Finding($"A save error is shown without cause.");
     }
 
     private bool IsExcused(string message) =>
         AboutTheServer.Any(message.Contains)
         || (server.HasGarbled && AboutAGarbledSave.Any(message.Contains))
-        || (isSaveDamaged && AboutADamagedSave.Any(message.Contains));
+        || (isSaveDamaged && !_isStartChecked && AboutADamagedSave.Any(message.Contains));
 }
