@@ -56,12 +56,14 @@ public sealed unsafe partial class WindowHost
         _pacer.Restart();
     }
 
-    /// <summary>Shows one frame of a game that somebody else runs, and takes no input.</summary>
+    /// <summary>Shows one frame of a game that somebody else runs, and takes no input but the answer to a box.</summary>
     public void Mirror(GameEngine engine)
     {
         _window.Show();
         SDL_PumpEvents();
         Draw(engine);
+        if (_errorBoxes.AreAsked)
+            ShowErrorBoxes(engine);
     }
 
     private void Draw(GameEngine engine) => _renderer.Present(engine.Draw(_window.Letterbox, _window.SizeInPixels));

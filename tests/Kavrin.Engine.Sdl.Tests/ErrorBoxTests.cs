@@ -30,9 +30,40 @@ public sealed unsafe class ErrorBoxTests : IDisposable
         bool[] windowHiddenInFrames
     )
     {
-        var errorBoxes = new ErrorBoxes((_, _) => _shown.Add((Environment.CurrentManagedThreadId, IsWindowHidden())));
-        using var host = new WindowHost(Info, new(72, 128), null, errorBoxes);
-        using var engine = new GameEngine(
+        using var host = NewHost();
+        using var engine = NewGame(host);
+        Node.Spawn("game").Add(new Hook(() => Play(endsWithTheBox)));
+
+        Assert.Equal(exitCode, host.Run(engine));
+        Assert.Equal([(Environment.CurrentManagedThreadId, true)], _shown);
+        Assert.Equal(windowHiddenInFrames, _windowHiddenInFrames);
+    }
+
+    [Fact]
+    public void A_game_that_another_runs_has_its_box_shown_when_the_window_mirrors_it()
+    {
+        using var host = NewHost();
+        using var engine = NewGame(host);
+        engine.MakeCurrent();
+        Node.Spawn("game").Add(new Hook(() => App.Platform.ShowError("Test", "Something failed.")));
+
+        engine.RunFrame(1.0 / 60);
+        host.Mirror(engine);
+
+        Assert.Equal([(Environment.CurrentManagedThreadId, true)], _shown);
+        Assert.False(IsWindowHidden());
+    }
+
+    private WindowHost NewHost() =>
+        new(
+            Info,
+            new(72, 128),
+            null,
+            new ErrorBoxes((_, _) => _shown.Add((Environment.CurrentManagedThreadId, IsWindowHidden())))
+        );
+
+    private GameEngine NewGame(WindowHost host) =>
+        new(
             new Devices
             {
                 App = Info,
@@ -44,12 +75,6 @@ public sealed unsafe class ErrorBoxTests : IDisposable
                 RandomSeed = 1,
             }
         );
-        Node.Spawn("game").Add(new Hook(() => Play(endsWithTheBox)));
-
-        Assert.Equal(exitCode, host.Run(engine));
-        Assert.Equal([(Environment.CurrentManagedThreadId, true)], _shown);
-        Assert.Equal(windowHiddenInFrames, _windowHiddenInFrames);
-    }
 
     private void Play(bool endsWithTheBox)
     {
