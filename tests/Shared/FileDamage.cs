@@ -9,6 +9,9 @@ public enum FileDamage
     Swapped,
     FolderInPlace,
     ReadOnly,
+
+    /// <summary>Far longer than any file of its kind, and sparse, so that the disk gives it no room.</summary>
+    Outsized,
 }
 
 public static class FileDamages
@@ -40,6 +43,10 @@ public static class FileDamages
                 break;
             case FileDamage.ReadOnly:
                 File.SetAttributes(victim, FileAttributes.ReadOnly);
+                break;
+            case FileDamage.Outsized:
+                using (var file = File.OpenWrite(victim))
+                    file.SetLength(1536L << 20);
                 break;
         }
     }

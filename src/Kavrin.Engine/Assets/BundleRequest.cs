@@ -14,7 +14,7 @@ public sealed class BundleRequest : Load, IDisposable
     /// <summary>Bytes; a manifest lists names and hashes, and nothing tells its length beforehand.</summary>
     public const long LargestManifest = 1 << 20;
 
-    /// <summary>Bytes; the largest bundle of the game is under 1 MB, and a check holds a whole one in memory.</summary>
+    /// <summary>Bytes; the largest bundle of the game is under 1 MB, and a sound one is held whole to be unpacked.</summary>
     public const long LargestBundle = 16 << 20;
 
     private readonly float _timeout;
@@ -35,7 +35,7 @@ public sealed class BundleRequest : Load, IDisposable
         _largest = hash.IsVersionKey ? LargestManifest : Math.Min(length > 0 ? length : LargestBundle, LargestBundle);
         _entry = WebRequest.IsRemote(url) ? DownloadCache.EntryFor(url, hash) : null;
         if (_entry is null)
-            _job = new(() => BundleFile.Unpack(File.ReadAllBytes(PackageFile(url))));
+            _job = new(() => BundleFile.Unpack(BundleFile.ReadPackaged(PackageFile(url))));
         else if (File.Exists(_entry.FilePath))
             _job = new(_entry.Read);
         else

@@ -7,12 +7,15 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
 {
     public string FilePath => path;
 
+    /// <summary>Bytes; no download of the entry may run longer, so a longer copy is damaged.</summary>
+    private int Largest => (int)(hash.IsVersionKey ? BundleRequest.LargestManifest : BundleRequest.LargestBundle);
+
     /// <summary>The cached bundle; null when there is none or the copy is damaged, which is then removed.</summary>
     public BundleFile? Read()
     {
         try
         {
-            return Check(files.Read(path));
+            return Check(files.Read(path, Largest));
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
@@ -26,10 +29,8 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
     {
         try
         {
-            var bytes = files.Read(path);
-
             // A manifest's key says nothing of its bytes: only its type shows that it is one.
-            if (hash.IsVersionKey ? Check(bytes) is not null : BundleFile.Verify(bytes) == hash)
+            if (hash.IsVersionKey ? Check(files.Read(path, Largest)) is not null : HashOf(path) == hash)
                 return true;
         }
         catch (Exception error) when (error.IsStorageFailure()) { }
@@ -52,7 +53,10 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
     {
         try
         {
-            var file = Check(files.Read(draft));
+            // Many downloads may end at once: a bundle other than the one asked for must not be held whole meanwhile.
+            if (!hash.IsVersionKey && HashOf(draft) != hash)
+                throw new InvalidDataException("It is not the bundle that was asked for.");
+            var file = Check(files.Read(draft, Largest));
             if (Directory.Exists(path))
                 Discard();
             files.Move(draft, path);
@@ -91,6 +95,12 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
         {
             // Then it is a leftover, which the next start clears.
         }
+    }
+
+    private ContentHash HashOf(string file)
+    {
+        using var stream = files.OpenRead(file, Largest);
+        return BundleFile.Verify(stream);
     }
 
     private BundleFile Check(byte[] bytes)

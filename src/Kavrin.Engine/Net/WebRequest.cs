@@ -83,8 +83,10 @@ public sealed class WebRequest : IPending, IDisposable
         new(address, null, timeout, silenceLimit, new(largest, file));
 
     /// <summary>Starts sending a multipart form.</summary>
-    public static WebRequest Post(string address, WebForm form, float timeout = 0) =>
-        new(address, form.ToContent(), timeout, 0, new(long.MaxValue, null));
+    /// <param name="timeout">Unscaled seconds for the whole answer; 0 waits for ever.</param>
+    /// <param name="largest">Bytes; a longer answer is refused as a network error before it fills memory.</param>
+    public static WebRequest Post(string address, WebForm form, float timeout, long largest) =>
+        new(address, form.ToContent(), timeout, 0, new(largest, null));
 
     /// <summary>
     /// Whether a server may be asked for what the game runs on or keeps: one elsewhere must prove who it is, so only

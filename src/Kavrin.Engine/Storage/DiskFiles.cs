@@ -46,6 +46,30 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         return read == length ? bytes[..read] : throw new InvalidDataException($"\"{path}\" ended early.");
     }
 
+    /// <remarks>Bounded as <see cref="Read"/> is, to the plain file's own length as it was on opening.</remarks>
+    public Stream OpenRead(string path, int mostBytes)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (new FileInfo(path) is { Exists: true } info && info.Length > mostBytes)
+                throw TooLarge(path, mostBytes);
+            return File.OpenRead(path);
+        }
+        if (Open(Encoding.UTF8.GetBytes(path + '\0'), ReadOnly | NoWait) is not (>= 0 and var descriptor))
+            return File.OpenRead(path);
+        var file = new SafeFileHandle(descriptor, ownsHandle: true);
+        try
+        {
+            var length = LengthOf(file, path);
+            return length <= mostBytes ? new PlainFile(file, length, path) : throw TooLarge(path, mostBytes);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
     private static InvalidDataException TooLarge(string path, int mostBytes) =>
         new($"\"{path}\" is larger than the {mostBytes} bytes that any file of its kind takes.");
 
@@ -138,4 +162,58 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
     /// <summary>The runtime's own file classes refuse to open a folder.</summary>
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open(byte[] path, int flags);
+
+    /// <summary>A plain file's own length and no more: one that runs on past it, as a device does, or ends early, is damaged.</summary>
+    private sealed class PlainFile(SafeFileHandle file, long length, string path) : Stream
+    {
+        private long _position;
+        private bool _endChecked;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => length;
+
+        public override long Position
+        {
+            get => _position;
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            if (buffer.IsEmpty)
+                return 0;
+            if (_position == length)
+            {
+                if (!_endChecked && RandomAccess.Read(file, buffer[..1], _position) > 0)
+                    throw new InvalidDataException($"\"{path}\" is not a plain file.");
+                _endChecked = true;
+                return 0;
+            }
+            var read = RandomAccess.Read(file, buffer[..(int)Math.Min(buffer.Length, length - _position)], _position);
+            _position += read > 0 ? read : throw new InvalidDataException($"\"{path}\" ended early.");
+            return read;
+        }
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                file.Dispose();
+            base.Dispose(disposing);
+        }
+    }
 }

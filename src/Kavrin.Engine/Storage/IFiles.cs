@@ -9,6 +9,10 @@ public interface IFiles
     /// <exception cref="InvalidDataException">The file is too long, or is no plain file.</exception>
     byte[] Read(string path, int mostBytes);
 
+    /// <summary>The file's bytes a piece at a time, to be looked through without holding them all; bounded as by <see cref="Read"/>.</summary>
+    /// <exception cref="InvalidDataException">The file is too long, or is no plain file; also while it is read.</exception>
+    Stream OpenRead(string path, int mostBytes) => new MemoryStream(Read(path, mostBytes), writable: false);
+
     /// <summary>Creates or overwrites a file that only its owner can read, and returns once the disk has it.</summary>
     void Write(string path, byte[] bytes);
 
@@ -22,9 +26,6 @@ public interface IFiles
 /// <summary>What is built from the single file operations.</summary>
 public static class FileOperations
 {
-    /// <summary>A file whose length only the memory bounds, such as a bundle that has been checked on arrival.</summary>
-    public static byte[] Read(this IFiles files, string path) => files.Read(path, Array.MaxLength - 1);
-
     /// <summary>Leaves the old content or the new one, whenever the power goes.</summary>
     public static void WriteWhole(this IFiles files, string path, byte[] bytes)
     {

@@ -15,6 +15,12 @@ public partial class KArchiveModule
     /// <summary>Bytes; the save server takes no larger upload, so a longer answer is no save of this game.</summary>
     private const long LargestSave = 1 << 20;
 
+    /// <summary>
+    /// Bytes; the save server answers an upload with its status alone, and this leaves room for the error page of a
+    /// server in front of it.
+    /// </summary>
+    private const long LargestUploadAnswer = 64 * 1024;
+
     /// <summary>The status of a server that is too busy now; its Retry-After says when to come back.</summary>
     private const int Busy = 503;
 
@@ -168,7 +174,7 @@ public partial class KArchiveModule
                 .AddText("gameName", App.Info.Name)
                 .AddText("accountPlatform", bind_platform_name)
                 .AddFile("archive", bytes, BoundAccount.ServerName, "application/octet-stream");
-            _uploadRequest = WebRequest.Post(upload_full_url, form, RequestTimeout);
+            _uploadRequest = WebRequest.Post(upload_full_url, form, RequestTimeout, LargestUploadAnswer);
             Inform($"开始上传存档,{BoundAccount.ServerName}");
             return true;
         }

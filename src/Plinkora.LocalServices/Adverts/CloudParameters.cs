@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Plinkora.LocalServices.Adverts;
@@ -7,16 +8,22 @@ internal static class CloudParameters
 {
     private const string FileName = "cloud-parameters.json";
 
+    /// <summary>Bytes; far more than a record for every placement takes.</summary>
+    private const int LargestFile = 64 * 1024;
+
     public static Dictionary<string, string> Read()
     {
         var path = Path.Combine(App.PackagePath, FileName);
         try
         {
-            if (Json.TryRead<Dictionary<string, JsonElement>>(File.ReadAllText(path), out var records))
+            var text = Encoding
+                .UTF8.GetString(GameEngine.Current.Devices.Files.Read(path, LargestFile))
+                .TrimStart('\uFEFF');
+            if (Json.TryRead<Dictionary<string, JsonElement>>(text, out var records))
                 return records.ToDictionary(record => record.Key, record => Json.Write(record.Value));
             Log.Warning($"{path} is ignored: it must be one JSON object.");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error.IsStorageFailure())
         {
             Log.Warning($"{path} is ignored: {error.Message}");
         }

@@ -1,6 +1,6 @@
 namespace Kavrin.Tests.Archive;
 
-/// <summary>Downloads of an account's save from a server on this computer that answers as it should not.</summary>
+/// <summary>Downloads and uploads of an account's save, with a server on this computer that answers as it should not.</summary>
 public sealed class SaveDownloadTests : IDisposable
 {
     private static readonly string Digest = KTools.CalculateMD5Hash("net7");
@@ -58,14 +58,39 @@ public sealed class SaveDownloadTests : IDisposable
                 $"{success} {(SaveStore.FileExists(file) ? File.ReadAllBytes(Path.Combine(App.DataPath, file)).Length : "none")}"
             )
         );
-        for (var frame = 0; frame < 3; frame++)
-        {
-            _host.Step();
-            _archive.DoUpdate();
-        }
+        Run(3);
 
         Assert.Equal([kept], _answers);
         Assert.Equal(refusal is not null, _host.Log.Errors.Any(line => refusal is not null && line.Contains(refusal)));
         Assert.InRange(_server.LongestFloodTaken, 0, LoopbackContentServer.MostTakenByARefusal);
+    }
+
+    [Theory]
+    [InlineData("its status", true)]
+    [InlineData("a flood that says its length", false)]
+    [InlineData("a flood that does not", false)]
+    public void An_uploads_answer_is_taken_only_within_a_few_kilobytes(string answer, bool uploaded)
+    {
+        File.WriteAllText(Path.Combine(_served.FullName, "upload_data_file.php"), "");
+        _server.Floods = name => answer.StartsWith("a flood") && name == "upload_data_file.php";
+        _server.FloodTellsLength = answer.EndsWith("its length");
+
+        _archive.ReadAll();
+        Run(20);
+        Assert.True(_archive.BindAccountInfo("net", "7", success => _answers.Add($"{success}")));
+        Run(3);
+
+        Assert.Equal([$"{uploaded}"], _answers);
+        Assert.Equal(!uploaded, _host.Log.Errors.Any(line => line.Contains("too long to be read")));
+        Assert.InRange(_server.LongestFloodTaken, 0, LoopbackContentServer.MostTakenByARefusal);
+    }
+
+    private void Run(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            _host.Step();
+            _archive.DoUpdate();
+        }
     }
 }

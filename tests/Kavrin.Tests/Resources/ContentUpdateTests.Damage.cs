@@ -6,6 +6,9 @@ public sealed partial class ContentUpdateTests
     /// <summary>What a version key looks like at the end of a cached file's name: only its first word is set.</summary>
     private static readonly string VersionKeyEnd = new('0', 24);
 
+    /// <summary>Bytes; a launch takes under 1 MB, and one that read a copy far longer than any of its kind far more.</summary>
+    private const long MostAllocatedByALaunch = 8 << 20;
+
     private readonly CacheGuard _files = new();
 
     [Theory]
@@ -18,6 +21,7 @@ public sealed partial class ContentUpdateTests
     [InlineData(FileDamage.ReadOnly, true)]
     [InlineData(FileDamage.Truncated, true)]
     [InlineData(FileDamage.FolderInPlace, true)]
+    [InlineData(FileDamage.Outsized, false)]
     public void Damage_to_any_cached_copy_falls_back_at_once_to_a_set_that_plays(FileDamage damage, bool cacheReadOnly)
     {
         foreach (var victim in CachedFilesAfterTwoUpdates())
@@ -38,10 +42,13 @@ public sealed partial class ContentUpdateTests
             damage.Spoil(victim, partner);
             _files.IsReadOnly = cacheReadOnly;
 
+            string? launched = null;
+            var allocated = Allocations.Of(() => launched = Launch());
             Assert.True(
-                (intact ? "first update" : "shipped") == Launch(),
+                (intact ? "first update" : "shipped") == launched,
                 $"{damage} {Path.GetFileName(victim)} {string.Join(' ', _problems)}"
             );
+            Assert.InRange(allocated, 0, MostAllocatedByALaunch);
             Assert.Empty(_errorsShown);
 
             _files.IsReadOnly = false;
@@ -110,6 +117,8 @@ public sealed partial class ContentUpdateTests
         public bool Exists(string path) => _disk.Exists(path);
 
         public byte[] Read(string path, int mostBytes) => _disk.Read(path, mostBytes);
+
+        public Stream OpenRead(string path, int mostBytes) => _disk.OpenRead(path, mostBytes);
 
         public void Write(string path, byte[] bytes) => Change(path, () => _disk.Write(path, bytes));
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kavrin.Tests.Resources;
 
 // A server that answers with far more than it should.
@@ -26,5 +28,38 @@ public sealed partial class ContentUpdateTests
 
         _server.Floods = _ => false;
         Assert.Equal("second update", Launch());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Bundles_as_long_as_the_manifest_says_but_not_the_ones_it_names_are_refused_without_being_held(
+        bool toldLength
+    )
+    {
+        Assert.Equal("first update", Launch());
+        var noise = new Random(25);
+        var lengths = new List<long>();
+        foreach (var name in new[] { "noise 1.sound", "noise 2.sound" })
+        {
+            var samples = new short[3 << 20];
+            noise.NextBytes(MemoryMarshal.AsBytes(samples.AsSpan()));
+            var bundle = _served.Add(name, new SoundClip { Samples = samples });
+            Publish(_served, "second update");
+            lengths.Add(new FileInfo(_served.FileOf(bundle)).Length);
+        }
+        _server.Floods = name => name.StartsWith("noise", StringComparison.Ordinal);
+
+        // Whole pieces of the flood, which then runs no longer than the manifest says of either.
+        (_server.FloodLength, _server.FloodTellsLength) = (lengths.Min() & ~0xFFFFL, toldLength);
+
+        string? launched = null;
+        var allocated = Allocations.Of(() => launched = Launch());
+
+        Assert.Equal("first update", launched);
+        Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
+        Assert.Contains(_problems, line => line.EndsWith("It is not a bundle, or is of another version."));
+        Assert.InRange(allocated, 0, MostAllocatedByALaunch);
+        Assert.Empty(Cache.GetFiles("*.part"));
     }
 }

@@ -1,6 +1,8 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Security.Cryptography;
+using Kavrin.Engine.Storage;
 
 namespace Kavrin.Engine.Assets.Format;
 
@@ -14,12 +16,30 @@ internal sealed record BundleFile(ContentHash Hash, BundleHeader Header, byte[] 
     private const int LengthAt = HashAt + ContentHash.Size;
     private const int PayloadAt = LengthAt + sizeof(int);
     private const int LongestPayload = 256 << 20;
+    private const int PieceSize = 16 * 1024;
 
     // Higher qualities take many times as long over an atlas and save little.
     private const int Quality = 3;
     private const int WindowBits = 20;
 
+    /// <summary>The package's files, read as the player's are: none runs past the largest that a bundle may be.</summary>
+    private static readonly DiskFiles Package = new(flushToDisk: false);
+
     private static ReadOnlySpan<byte> Signature => "KVB\u0001"u8;
+
+    private static int LargestFile => (int)BundleRequest.LargestBundle;
+
+    /// <summary>A bundle's file in the package, unchecked.</summary>
+    /// <exception cref="InvalidDataException">The file is longer than any bundle, or is no plain file.</exception>
+    public static byte[] ReadPackaged(string path) => Package.Read(path, LargestFile);
+
+    /// <summary>Checks a bundle's file in the package without holding it whole, and gives the hash.</summary>
+    /// <exception cref="InvalidDataException">The file is not a whole bundle of this format.</exception>
+    public static ContentHash VerifyPackaged(string path)
+    {
+        using var file = Package.OpenRead(path, LargestFile);
+        return Verify(file);
+    }
 
     public static byte[] Pack(ReadOnlySpan<byte> payload)
     {
@@ -46,6 +66,24 @@ internal sealed record BundleFile(ContentHash Hash, BundleHeader Header, byte[] 
             throw new InvalidDataException("It is not a bundle, or is of another version.");
         var hash = HashOf(file);
         return hash == ContentHash.Of(file[LengthAt..])
+            ? hash
+            : throw new InvalidDataException("It is damaged: the checksum does not match.");
+    }
+
+    /// <summary>Checks a file as the bytes' check does, a piece at a time, so that a long one is never held whole.</summary>
+    /// <exception cref="InvalidDataException">The file is not a whole bundle of this format.</exception>
+    public static ContentHash Verify(Stream file)
+    {
+        var piece = new byte[PieceSize];
+        var head = piece.AsSpan(0, PayloadAt);
+        if (file.ReadAtLeast(head, PayloadAt, throwOnEndOfStream: false) < PayloadAt || !head.StartsWith(Signature))
+            throw new InvalidDataException("It is not a bundle, or is of another version.");
+        var hash = HashOf(head);
+        using var checksum = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        checksum.AppendData(head[LengthAt..]);
+        while (file.Read(piece) is > 0 and var count)
+            checksum.AppendData(piece, 0, count);
+        return hash == ContentHash.Read(checksum.GetHashAndReset())
             ? hash
             : throw new InvalidDataException("It is damaged: the checksum does not match.");
     }

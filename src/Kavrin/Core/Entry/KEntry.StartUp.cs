@@ -8,8 +8,8 @@ public partial class KEntry
     /// <summary>Seconds that even a mode which insists on the server gives its file: an unreachable one must not stall the start.</summary>
     private const float InsistentServerConfigTimeout = 5;
 
-    /// <summary>Bytes; a settings file is a few lines, and a server that sends more is not to be read.</summary>
-    private const int LargestServerConfig = 64 * 1024;
+    /// <summary>Bytes; a settings file is a few lines, and one that runs longer, the server's or the package's, is not read.</summary>
+    private const int LargestConfig = 64 * 1024;
 
     public void LoadLocalConfig()
     {
@@ -69,11 +69,7 @@ public partial class KEntry
         }
         else
         {
-            using var request = WebRequest.Get(
-                path,
-                timeout,
-                largest: fromRemote ? LargestServerConfig : long.MaxValue
-            );
+            using var request = WebRequest.Get(path, timeout, largest: LargestConfig);
             yield return request;
             error = request.Error;
             if (error is null)
