@@ -17,10 +17,13 @@ internal sealed class DataFolder(Devices devices)
 
     public ValueFile Preferences { get; } = new(devices.Files, Path.Combine(devices.DataPath, "preferences.dat"));
 
-    public string BackupPath => Save.Path + ".bak";
+    /// <summary>The backup as this run made or read it, which has to outlast a hand that removes it.</summary>
+    public KeptFile Backup { get; } = new(devices.Files, Path.Combine(devices.DataPath, "save.dat.bak"));
 
-    /// <summary>Whether this run has made the backup, which then has to outlast a hand that removes it.</summary>
-    public bool HasBackup { get; set; }
+    /// <summary>The key of the secrets in the save: lost, it would take them with it.</summary>
+    public KeptFile Key { get; } = new(devices.Files, Path.Combine(devices.DataPath, "device.key"));
+
+    public string BackupPath => Backup.Path;
 
     /// <summary>Writes the frame's changes; after a failure it lets the disk rest between attempts.</summary>
     public void EndFrame()
@@ -43,8 +46,11 @@ internal sealed class DataFolder(Devices devices)
             // The preferences mirror values of the save, and a mirror that is ahead reads as damage.
             Save.Flush(restoreLost);
             Preferences.Flush(restoreLost);
-            if (restoreLost && HasBackup && Save.IsLoaded && !Files.Exists(BackupPath))
-                Files.WriteWhole(BackupPath, Save.Values.ToBytes());
+            if (restoreLost)
+            {
+                Backup.RestoreLost();
+                Key.RestoreLost();
+            }
             _failedInFrame = null;
         }
         catch (Exception error) when (error.IsStorageFailure())

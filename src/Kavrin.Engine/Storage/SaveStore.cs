@@ -43,7 +43,7 @@ public static class SaveStore
     /// <summary>The save file as it stands on the disk, with every change in it; nothing when there is no file.</summary>
     public static byte[] ReadBytes()
     {
-        Save.Flush(restoreLost: false);
+        WriteSave();
         return FileExists(FilePath) ? Files.Read(FilePath, ValueFile.LargestFile) : [];
     }
 
@@ -56,9 +56,12 @@ public static class SaveStore
         try
         {
             if (Save.IsDirty)
-                Save.Flush(restoreLost: false);
+                WriteSave();
             else
+            {
                 Files.WriteWhole(FilePath, Save.Values.ToBytes());
+                DataFolder.Current.Flush(thorough: true);
+            }
             return true;
         }
         catch (Exception error) when (error.IsStorageFailure())
@@ -73,8 +76,7 @@ public static class SaveStore
     {
         var bytes = ReadBytes();
         ValueSet.FromBytes(bytes);
-        Files.WriteWhole(BackupPath, bytes);
-        DataFolder.Current.HasBackup = true;
+        DataFolder.Current.Backup.Write(bytes);
     }
 
     /// <summary>
@@ -89,7 +91,7 @@ public static class SaveStore
         try
         {
             ReplaceWith(BackupPath);
-            DataFolder.Current.HasBackup = false;
+            DataFolder.Current.Backup.Forget();
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
@@ -108,7 +110,17 @@ public static class SaveStore
 
     /// <summary>The values that a file holds on the disk now.</summary>
     /// <exception cref="InvalidDataException">The file is damaged, or longer than any save.</exception>
-    public static ValueSet ReadFile(string file) => ValueSet.FromBytes(Files.Read(Locate(file), ValueFile.LargestFile));
+    public static ValueSet ReadFile(string file)
+    {
+        var path = Locate(file);
+        var bytes = Files.Read(path, ValueFile.LargestFile);
+        var values = ValueSet.FromBytes(bytes);
+
+        // A backup that the game has seen is one that it can write again, even one it did not make.
+        if (path == BackupPath)
+            DataFolder.Current.Backup.Hold(bytes);
+        return values;
+    }
 
     /// <summary>Whether the file exists and is an undamaged save.</summary>
     public static bool IsReadable(string file)
@@ -157,6 +169,18 @@ public static class SaveStore
         operation(path);
         if (path == FilePath)
             Save.Forget();
+        else if (path == BackupPath)
+            DataFolder.Current.Backup.Forget();
+    }
+
+    /// <summary>
+    /// Writes what waits of the save, and with it whatever else a hand removed: every save goes this way, so that one
+    /// after a loss leaves nothing lost. Only a failure of the save itself throws; the rest is logged, and tried again.
+    /// </summary>
+    private static void WriteSave()
+    {
+        Save.Flush(restoreLost: true);
+        DataFolder.Current.Flush(thorough: true);
     }
 
     /// <summary>Every whole-file operation begins here, and so sees the writes made before it.</summary>

@@ -6,7 +6,7 @@ namespace Plinkora.Tests.Data;
 /// <summary>The game's files, or its whole data folder, removed by a hand while the game runs.</summary>
 public sealed class LostFilesTests : AccountTest
 {
-    private static readonly string[] Files = ["save.dat", "save.dat.bak", "preferences.dat"];
+    private static readonly string[] Files = ["save.dat", "save.dat.bak", "preferences.dat", "device.key"];
 
     public enum Loss
     {
@@ -35,15 +35,18 @@ public sealed class LostFilesTests : AccountTest
         var folder = Folder("computer");
         using (var first = Launch())
         {
-            Advance(first, 5);
+            Bind(first, 5, First);
             first.Engine.Quit();
         }
         Standing standing;
+        string token;
 
-        // Its start makes the backup.
+        // Its start makes the backup, and reads the key of the sign-in token.
         using (var game = Launch())
         {
             standing = StandingOf(game);
+            token = MM.Archive().GetOstrelFBToken();
+            Assert.NotEmpty(token);
             if (loss == Loss.TheFolder)
                 Directory.Delete(folder, recursive: true);
             else
@@ -62,6 +65,7 @@ public sealed class LostFilesTests : AccountTest
 
         using var next = Launch();
         Assert.Equal(standing, StandingOf(next));
+        Assert.Equal(token, MM.Archive().GetOstrelFBToken());
         Assert.False(K.UIModule().IsPanelWillOpened<MDataErrorPanel>());
     }
 }
