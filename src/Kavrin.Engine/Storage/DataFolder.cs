@@ -5,7 +5,7 @@ internal sealed class DataFolder(Devices devices)
 {
     private const int RetryFrames = Clock.FramesPerSecond;
 
-    private static readonly Slot<DataFolder> Instance = new(() => new DataFolder(GameEngine.Current.Devices));
+    private static readonly Slot<DataFolder> Instance = new(() => Open(GameEngine.Current.Devices));
 
     private int? _failedInFrame;
 
@@ -24,6 +24,31 @@ internal sealed class DataFolder(Devices devices)
     public KeptFile Key { get; } = new(devices.Files, Path.Combine(devices.DataPath, "device.key"));
 
     public string BackupPath => Backup.Path;
+
+    /// <summary>
+    /// The first use in a run, before any write of its own, removes the drafts that a crash left in the middle of a
+    /// write: each file itself still holds its old content, whole.
+    /// </summary>
+    private static DataFolder Open(Devices devices)
+    {
+        var folder = new DataFolder(devices);
+        foreach (var file in new[] { folder.Save.Path, folder.Preferences.Path, folder.Backup.Path, folder.Key.Path })
+            folder.RemoveDraft(file + FileOperations.DraftEnd);
+        return folder;
+    }
+
+    private void RemoveDraft(string draft)
+    {
+        try
+        {
+            if (Files.Exists(draft))
+                Files.Delete(draft);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Warning($"A draft that a crash left could not be removed. {error.Message}");
+        }
+    }
 
     /// <summary>Writes the frame's changes; after a failure it lets the disk rest between attempts.</summary>
     public void EndFrame()

@@ -70,6 +70,7 @@ public sealed class SaveStoreTests : IDisposable
         _host.StepSeconds(3);
         Assert.Single(_host.Log.Errors);
         Assert.InRange(_files.Failures, 2, 5);
+        Assert.Empty(Directory.GetFiles(_folder, "*.new"));
 
         _files.ChangesLeft = int.MaxValue;
         _host.StepSeconds(1);

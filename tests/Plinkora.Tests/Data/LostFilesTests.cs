@@ -1,3 +1,4 @@
+using Plinkora.LocalServices;
 using Plinkora.Screens.Common;
 using Plinkora.Tests.Accounts;
 
@@ -67,5 +68,36 @@ public sealed class LostFilesTests : AccountTest
         Assert.Equal(standing, StandingOf(next));
         Assert.Equal(token, MM.Archive().GetOstrelFBToken());
         Assert.False(K.UIModule().IsPanelWillOpened<MDataErrorPanel>());
+    }
+
+    [Fact]
+    public void The_drafts_that_a_crash_left_are_gone_after_the_next_start_and_the_save_loads_whole()
+    {
+        var folder = Folder("computer");
+        Standing standing;
+        using (var first = Launch())
+        {
+            standing = Bind(first, 5, First);
+            first.Engine.Quit();
+        }
+        var download = Path.GetFileNameWithoutExtension(ServerPathOf(First)) + ".tmp";
+        string[] drafts = [.. Files, Path.Combine(LocalServiceSet.AccountsFolder, ServerPathOf(First)), download];
+        string[] strangers =
+        [
+            "notes.new",
+            "save.dat.old.new",
+            Path.Combine(LocalServiceSet.AccountsFolder, Path.GetDirectoryName(ServerPathOf(First))!, "notes.es3.new"),
+        ];
+        foreach (var name in drafts.Select(draft => draft + ".new").Concat(strangers))
+            File.WriteAllText(Path.Combine(folder, name), "cut off by a crash");
+
+        using var next = Launch();
+        Assert.Equal(standing, StandingOf(next));
+        Assert.NotEmpty(MM.Archive().GetOstrelFBToken());
+        Assert.False(K.UIModule().IsPanelWillOpened<MDataErrorPanel>());
+        Assert.Equal(
+            strangers.Select(name => Path.Combine(folder, name)).Order(StringComparer.Ordinal),
+            Directory.GetFiles(folder, "*.new", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        );
     }
 }
