@@ -30,6 +30,14 @@ public sealed class LocalServiceSet : IDisposable
     {
         _events = new EventFile(devices.DataPath);
         _saves = new SaveShelf(Path.Combine(devices.DataPath, AccountsFolder), devices.Files);
+        try
+        {
+            _saves.DiscardDrafts();
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            // A draft left over only takes room; the save beside it is whole.
+        }
         var services = new Dictionary<string, IServiceClass>(devices.Services) { [ServiceNames.Adverts] = Adverts };
         foreach (var name in TrackingServices)
             services[name] = new RecordingService(name, _events);

@@ -5,7 +5,7 @@ public sealed class FaultyFiles : IFiles
 {
     private readonly DiskFiles _disk = new(flushToDisk: false);
 
-    /// <summary>How many more writes, moves and deletions succeed; every later one fails.</summary>
+    /// <summary>How many more writes and moves succeed; every later one fails, as on a full disk, which still deletes.</summary>
     public int ChangesLeft { get; set; } = int.MaxValue;
 
     public int Failures { get; private set; }
@@ -36,7 +36,6 @@ public sealed class FaultyFiles : IFiles
     public void Delete(string path)
     {
         Refuse(path);
-        Spend();
         _disk.Delete(path);
     }
 

@@ -5,7 +5,7 @@ internal sealed class DataFolder(Devices devices)
 {
     private const int RetryFrames = Clock.FramesPerSecond;
 
-    private static readonly Slot<DataFolder> Instance = new(() => new DataFolder(GameEngine.Current.Devices));
+    private static readonly Slot<DataFolder> Instance = new(() => Open(GameEngine.Current.Devices));
 
     private int? _failedInFrame;
 
@@ -17,10 +17,38 @@ internal sealed class DataFolder(Devices devices)
 
     public ValueFile Preferences { get; } = new(devices.Files, Path.Combine(devices.DataPath, "preferences.dat"));
 
-    public string BackupPath => Save.Path + ".bak";
+    /// <summary>The backup as this run made or read it, which has to outlast a hand that removes it.</summary>
+    public KeptFile Backup { get; } = new(devices.Files, Path.Combine(devices.DataPath, "save.dat.bak"));
 
-    /// <summary>Whether this run has made the backup, which then has to outlast a hand that removes it.</summary>
-    public bool HasBackup { get; set; }
+    /// <summary>The key of the secrets in the save: lost, it would take them with it.</summary>
+    public KeptFile Key { get; } = new(devices.Files, Path.Combine(devices.DataPath, "device.key"));
+
+    public string BackupPath => Backup.Path;
+
+    /// <summary>
+    /// The first use in a run, before any write of its own, removes the drafts that a crash left in the middle of a
+    /// write: each file itself still holds its old content, whole.
+    /// </summary>
+    private static DataFolder Open(Devices devices)
+    {
+        var folder = new DataFolder(devices);
+        foreach (var file in new[] { folder.Save.Path, folder.Preferences.Path, folder.Backup.Path, folder.Key.Path })
+            folder.RemoveDraft(file + FileOperations.DraftEnd);
+        return folder;
+    }
+
+    private void RemoveDraft(string draft)
+    {
+        try
+        {
+            if (Files.Exists(draft))
+                Files.Delete(draft);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            Log.Warning($"A draft that a crash left could not be removed. {error.Message}");
+        }
+    }
 
     /// <summary>Writes the frame's changes; after a failure it lets the disk rest between attempts.</summary>
     public void EndFrame()
@@ -43,8 +71,11 @@ internal sealed class DataFolder(Devices devices)
             // The preferences mirror values of the save, and a mirror that is ahead reads as damage.
             Save.Flush(restoreLost);
             Preferences.Flush(restoreLost);
-            if (restoreLost && HasBackup && Save.IsLoaded && !Files.Exists(BackupPath))
-                Files.WriteWhole(BackupPath, Save.Values.ToBytes());
+            if (restoreLost)
+            {
+                Backup.RestoreLost();
+                Key.RestoreLost();
+            }
             _failedInFrame = null;
         }
         catch (Exception error) when (error.IsStorageFailure())

@@ -26,12 +26,33 @@ public interface IFiles
 /// <summary>What is built from the single file operations.</summary>
 public static class FileOperations
 {
-    /// <summary>Leaves the old content or the new one, whenever the power goes.</summary>
+    /// <summary>What the draft of a file that is written whole adds to its name.</summary>
+    public const string DraftEnd = ".new";
+
+    /// <summary>
+    /// Leaves the old content or the new one, whenever the power goes. A write that fails takes its draft with it;
+    /// a crash leaves the draft, for the next start to remove.
+    /// </summary>
     public static void WriteWhole(this IFiles files, string path, byte[] bytes)
     {
-        var draft = path + ".new";
-        files.Write(draft, bytes);
-        files.Move(draft, path);
+        var draft = path + DraftEnd;
+        try
+        {
+            files.Write(draft, bytes);
+            files.Move(draft, path);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            try
+            {
+                files.Delete(draft);
+            }
+            catch (Exception again) when (again.IsStorageFailure())
+            {
+                // The failure that counts is the write's; the next start removes the draft.
+            }
+            throw;
+        }
     }
 
     /// <summary>Whether the disk, or what was found on it, caused the exception.</summary>

@@ -17,7 +17,8 @@ public static class KeyStore
     /// <summary>Far more than the key takes, even as the system protects it on Windows.</summary>
     private const int LargestKeyFile = 4096;
 
-    private static string KeyPath => Path.Combine(App.DataPath, "device.key");
+    /// <summary>Held once read, so that a key removed under the game is written again rather than replaced.</summary>
+    private static KeptFile KeyFile => DataFolder.Current.Key;
 
     private static IFiles Files => DataFolder.Current.Files;
 
@@ -53,14 +54,17 @@ public static class KeyStore
 
     private static byte[]? LoadKey()
     {
-        if (!Files.Exists(KeyPath))
-            return null;
         try
         {
-            var key = Files.Read(KeyPath, LargestKeyFile);
-            if (OperatingSystem.IsWindows())
-                key = ProtectedData.Unprotect(key, null, DataProtectionScope.CurrentUser);
-            return key.Length == KeySize ? key : null;
+            if (KeyFile.Held is { } held)
+                return Open(held);
+            if (!Files.Exists(KeyFile.Path))
+                return null;
+            var stored = Files.Read(KeyFile.Path, LargestKeyFile);
+            var key = Open(stored);
+            if (key is not null)
+                KeyFile.Hold(stored);
+            return key;
         }
         catch (Exception error) when (error is CryptographicException or InvalidDataException)
         {
@@ -69,11 +73,18 @@ public static class KeyStore
         }
     }
 
+    private static byte[]? Open(byte[] stored)
+    {
+        var key = OperatingSystem.IsWindows()
+            ? ProtectedData.Unprotect(stored, null, DataProtectionScope.CurrentUser)
+            : stored;
+        return key.Length == KeySize ? key : null;
+    }
+
     private static byte[] CreateKey()
     {
         var key = RandomNumberGenerator.GetBytes(KeySize);
-        Files.WriteWhole(
-            KeyPath,
+        KeyFile.Write(
             OperatingSystem.IsWindows() ? ProtectedData.Protect(key, null, DataProtectionScope.CurrentUser) : key
         );
         return key;

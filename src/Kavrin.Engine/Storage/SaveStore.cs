@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Kavrin.Engine.Storage;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Kavrin.Engine.Storage;
 /// whole-file operation. Reading or changing a damaged file throws <see cref="InvalidDataException"/>.
 /// Other files are named relative to the save's folder.
 /// </summary>
-public static class SaveStore
+public static partial class SaveStore
 {
     public static string FilePath => Save.Path;
 
@@ -16,6 +18,13 @@ public static class SaveStore
     public const int DamagedKept = 3;
 
     private const string DamagedMark = ".unreadable-";
+
+    /// <summary>
+    /// What follows the mark: the date it was moved aside, then its turn among them, which no clock sets back and
+    /// which keeps two of the same second apart. Those kept before turns were counted have none, and come first.
+    /// </summary>
+    [GeneratedRegex(@"\A(?<date>\d{8}-\d{6})(-(?<turn>\d{1,9}))?\z")]
+    private static partial Regex DamagedName { get; }
 
     private static ValueFile Save => DataFolder.Current.Save;
 
@@ -43,7 +52,7 @@ public static class SaveStore
     /// <summary>The save file as it stands on the disk, with every change in it; nothing when there is no file.</summary>
     public static byte[] ReadBytes()
     {
-        Save.Flush(restoreLost: false);
+        WriteSave();
         return FileExists(FilePath) ? Files.Read(FilePath, ValueFile.LargestFile) : [];
     }
 
@@ -56,9 +65,12 @@ public static class SaveStore
         try
         {
             if (Save.IsDirty)
-                Save.Flush(restoreLost: false);
+                WriteSave();
             else
+            {
                 Files.WriteWhole(FilePath, Save.Values.ToBytes());
+                DataFolder.Current.Flush(thorough: true);
+            }
             return true;
         }
         catch (Exception error) when (error.IsStorageFailure())
@@ -73,8 +85,7 @@ public static class SaveStore
     {
         var bytes = ReadBytes();
         ValueSet.FromBytes(bytes);
-        Files.WriteWhole(BackupPath, bytes);
-        DataFolder.Current.HasBackup = true;
+        DataFolder.Current.Backup.Write(bytes);
     }
 
     /// <summary>
@@ -89,7 +100,7 @@ public static class SaveStore
         try
         {
             ReplaceWith(BackupPath);
-            DataFolder.Current.HasBackup = false;
+            DataFolder.Current.Backup.Forget();
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
@@ -108,7 +119,17 @@ public static class SaveStore
 
     /// <summary>The values that a file holds on the disk now.</summary>
     /// <exception cref="InvalidDataException">The file is damaged, or longer than any save.</exception>
-    public static ValueSet ReadFile(string file) => ValueSet.FromBytes(Files.Read(Locate(file), ValueFile.LargestFile));
+    public static ValueSet ReadFile(string file)
+    {
+        var path = Locate(file);
+        var bytes = Files.Read(path, ValueFile.LargestFile);
+        var values = ValueSet.FromBytes(bytes);
+
+        // A backup that the game has seen is one that it can write again, even one it did not make.
+        if (path == BackupPath)
+            DataFolder.Current.Backup.Hold(bytes);
+        return values;
+    }
 
     /// <summary>Whether the file exists and is an undamaged save.</summary>
     public static bool IsReadable(string file)
@@ -132,19 +153,39 @@ public static class SaveStore
 
     /// <summary>
     /// Moves the damaged save, however large, out of the way under a dated name, for whoever can mend it; of those
-    /// only the newest few stay.
+    /// only the newest few stay, and always the one just moved.
     /// </summary>
     public static void SetAsideDamaged()
     {
-        var name = FilePath + Clock.UtcNow.ToString($"'{DamagedMark}'yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        Files.Move(Locate(FilePath), name);
+        var older = DamagedSaves();
+        var turn = older.Count == 0 ? 1 : older[^1].Turn + 1;
+        var date = Clock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        Files.Move(Locate(FilePath), $"{FilePath}{DamagedMark}{date}-{turn}");
         Save.Forget();
-        var older = Directory
-            .EnumerateFiles(App.DataPath, Path.GetFileName(FilePath) + DamagedMark + "*")
-            .Order(StringComparer.Ordinal)
-            .SkipLast(DamagedKept);
-        foreach (var file in older)
+        foreach (var (file, _, _) in older.SkipLast(DamagedKept - 1))
             Files.Delete(file);
+    }
+
+    /// <summary>The damaged saves kept aside, oldest first; other files that merely look alike are left alone.</summary>
+    private static List<(string File, int Turn, string Date)> DamagedSaves()
+    {
+        var prefix = Path.GetFileName(FilePath) + DamagedMark;
+        return Directory
+            .EnumerateFiles(App.DataPath, prefix + "*")
+            .Select(file => (File: file, Name: DamagedName.Match(Path.GetFileName(file)[prefix.Length..])))
+            .Where(each => each.Name.Success)
+            .Select(each =>
+                (
+                    each.File,
+                    Turn: each.Name.Groups["turn"] is { Success: true } turn
+                        ? int.Parse(turn.Value, CultureInfo.InvariantCulture)
+                        : 0,
+                    Date: each.Name.Groups["date"].Value
+                )
+            )
+            .OrderBy(each => each.Turn)
+            .ThenBy(each => each.Date, StringComparer.Ordinal)
+            .ToList();
     }
 
     public static void WriteFile(string file, byte[] bytes) => Change(file, path => Files.WriteWhole(path, bytes));
@@ -157,6 +198,18 @@ public static class SaveStore
         operation(path);
         if (path == FilePath)
             Save.Forget();
+        else if (path == BackupPath)
+            DataFolder.Current.Backup.Forget();
+    }
+
+    /// <summary>
+    /// Writes what waits of the save, and with it whatever else a hand removed: every save goes this way, so that one
+    /// after a loss leaves nothing lost. Only a failure of the save itself throws; the rest is logged, and tried again.
+    /// </summary>
+    private static void WriteSave()
+    {
+        Save.Flush(restoreLost: true);
+        DataFolder.Current.Flush(thorough: true);
     }
 
     /// <summary>Every whole-file operation begins here, and so sees the writes made before it.</summary>

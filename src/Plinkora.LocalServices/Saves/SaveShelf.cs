@@ -53,12 +53,30 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
             ? Put(game, platform, file, path => files.Move(draft, path))
             : HttpStatusCode.BadRequest;
 
-    /// <summary>Deletes the drafts of uploads that a stop of the server cut short.</summary>
+    /// <summary>
+    /// Deletes the drafts of uploads that a stop of the server cut short, and those beside the saves that a crash left
+    /// in the middle of a write; only names that the shelf itself gives are touched.
+    /// </summary>
     public void DiscardDrafts()
     {
         if (Directory.Exists(DraftsPath))
             Array.ForEach(Directory.GetFiles(DraftsPath), Discard);
+        var drafts = OwnFolders(folder)
+            .SelectMany(OwnFolders)
+            .SelectMany(platform => Directory.EnumerateFiles(platform, "*" + FileOperations.DraftEnd));
+        foreach (var draft in drafts)
+            if (FileName.IsMatch(Path.GetFileName(draft)[..^FileOperations.DraftEnd.Length]))
+                Discard(draft);
     }
+
+    /// <summary>The folders inside that can be a game's or a platform's.</summary>
+    private static IEnumerable<string> OwnFolders(string parent) =>
+        Directory.Exists(parent)
+            ? new DirectoryInfo(parent)
+                .EnumerateDirectories()
+                .Where(inner => inner.LinkTarget is null && FolderName.IsMatch(inner.Name))
+                .Select(inner => inner.FullName)
+            : [];
 
     /// <summary>Deletes a draft that was not taken in.</summary>
     public void Discard(string draft)

@@ -70,12 +70,78 @@ public sealed class SaveStoreTests : IDisposable
         _host.StepSeconds(3);
         Assert.Single(_host.Log.Errors);
         Assert.InRange(_files.Failures, 2, 5);
+        Assert.Empty(Directory.GetFiles(_folder, "*.new"));
 
         _files.ChangesLeft = int.MaxValue;
         _host.StepSeconds(1);
 
         using var next = NextRun();
         Assert.Equal((200, 200), (SaveStore.Get("coins", 0), Preferences.GetInt("coins")));
+    }
+
+    public enum Saving
+    {
+        FrameEnd,
+        CheckedWrite,
+
+        /// <summary>The write that proves the disk takes the save, with nothing changed since the last.</summary>
+        CheckedRewrite,
+        Backup,
+        Upload,
+    }
+
+    [Theory]
+    [InlineData(Saving.FrameEnd, false, 500)]
+    [InlineData(Saving.CheckedWrite, true, 500)]
+    [InlineData(Saving.CheckedRewrite, false, 500)]
+    [InlineData(Saving.Backup, false, 400)]
+    [InlineData(Saving.Upload, true, 500)]
+    public void Every_save_after_the_folder_is_lost_writes_all_of_it_again_and_the_next_run_opens_its_secrets(
+        Saving saving,
+        bool backupMadeThisRun,
+        int backupCoins
+    )
+    {
+        SaveState(coins: 500, owned: true);
+        SaveStore.Backup();
+        SaveStore.Set("token", KeyStore.Protect("token-123"));
+        _host.Step();
+
+        // Or a run that only reads them, as a start does whose check keeps a backup that is ahead of the save.
+        using var run = backupMadeThisRun ? null : NextRun();
+        if (run is not null)
+        {
+            Assert.Equal(500, SaveStore.ReadFile(SaveStore.BackupPath).Get("coins", 0));
+            Assert.Equal(
+                ("token-123", 500),
+                (KeyStore.Unprotect(SaveStore.Get("token", "")), Preferences.GetInt("coins"))
+            );
+        }
+        Directory.Delete(_folder, recursive: true);
+
+        if (saving != Saving.CheckedRewrite)
+            SaveStore.Set("coins", 400);
+        switch (saving)
+        {
+            case Saving.FrameEnd:
+                (run ?? _host).Step();
+                break;
+            case Saving.CheckedWrite or Saving.CheckedRewrite:
+                Assert.True(SaveStore.TryWrite());
+                break;
+            case Saving.Backup:
+                SaveStore.Backup();
+                break;
+            case Saving.Upload:
+                Assert.NotEmpty(SaveStore.ReadBytes());
+                break;
+        }
+        string[] files = ["save.dat", "save.dat.bak", "preferences.dat", "device.key"];
+        Assert.All(files, file => Assert.True(File.Exists(Path.Combine(_folder, file)), file));
+
+        using var next = NextRun();
+        Assert.Equal(backupCoins, SaveStore.ReadFile(SaveStore.BackupPath).Get("coins", 0));
+        Assert.Equal(("token-123", 500), (KeyStore.Unprotect(SaveStore.Get("token", "")), Preferences.GetInt("coins")));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Plinkora.LocalServices;
 using Plinkora.Screens.Common;
 using Plinkora.Tests.Accounts;
 
@@ -6,7 +7,7 @@ namespace Plinkora.Tests.Data;
 /// <summary>The game's files, or its whole data folder, removed by a hand while the game runs.</summary>
 public sealed class LostFilesTests : AccountTest
 {
-    private static readonly string[] Files = ["save.dat", "save.dat.bak", "preferences.dat"];
+    private static readonly string[] Files = ["save.dat", "save.dat.bak", "preferences.dat", "device.key"];
 
     public enum Loss
     {
@@ -35,15 +36,18 @@ public sealed class LostFilesTests : AccountTest
         var folder = Folder("computer");
         using (var first = Launch())
         {
-            Advance(first, 5);
+            Bind(first, 5, First);
             first.Engine.Quit();
         }
         Standing standing;
+        string token;
 
-        // Its start makes the backup.
+        // Its start makes the backup, and reads the key of the sign-in token.
         using (var game = Launch())
         {
             standing = StandingOf(game);
+            token = MM.Archive().GetOstrelFBToken();
+            Assert.NotEmpty(token);
             if (loss == Loss.TheFolder)
                 Directory.Delete(folder, recursive: true);
             else
@@ -62,6 +66,38 @@ public sealed class LostFilesTests : AccountTest
 
         using var next = Launch();
         Assert.Equal(standing, StandingOf(next));
+        Assert.Equal(token, MM.Archive().GetOstrelFBToken());
         Assert.False(K.UIModule().IsPanelWillOpened<MDataErrorPanel>());
+    }
+
+    [Fact]
+    public void The_drafts_that_a_crash_left_are_gone_after_the_next_start_and_the_save_loads_whole()
+    {
+        var folder = Folder("computer");
+        Standing standing;
+        using (var first = Launch())
+        {
+            standing = Bind(first, 5, First);
+            first.Engine.Quit();
+        }
+        var download = Path.GetFileNameWithoutExtension(ServerPathOf(First)) + ".tmp";
+        string[] drafts = [.. Files, Path.Combine(LocalServiceSet.AccountsFolder, ServerPathOf(First)), download];
+        string[] strangers =
+        [
+            "notes.new",
+            "save.dat.old.new",
+            Path.Combine(LocalServiceSet.AccountsFolder, Path.GetDirectoryName(ServerPathOf(First))!, "notes.es3.new"),
+        ];
+        foreach (var name in drafts.Select(draft => draft + ".new").Concat(strangers))
+            File.WriteAllText(Path.Combine(folder, name), "cut off by a crash");
+
+        using var next = Launch();
+        Assert.Equal(standing, StandingOf(next));
+        Assert.NotEmpty(MM.Archive().GetOstrelFBToken());
+        Assert.False(K.UIModule().IsPanelWillOpened<MDataErrorPanel>());
+        Assert.Equal(
+            strangers.Select(name => Path.Combine(folder, name)).Order(StringComparer.Ordinal),
+            Directory.GetFiles(folder, "*.new", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        );
     }
 }
