@@ -19,34 +19,19 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
 
     public bool Exists(string path) => File.Exists(path);
 
-    /// <remarks>
-    /// A pipe or a device in place of a file would hold the read for ever or fill memory, so only a plain file's own
-    /// length is read, without waiting, and anything beyond it counts as damage; so does a length beyond the bound.
-    /// </remarks>
     public byte[] Read(string path, int mostBytes)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            if (new FileInfo(path) is { Exists: true } info && info.Length > mostBytes)
-                throw TooLarge(path, mostBytes);
-            return File.ReadAllBytes(path);
-        }
-        if (Open(Encoding.UTF8.GetBytes(path + '\0'), ReadOnly | NoWait) is not (>= 0 and var descriptor))
-            return File.ReadAllBytes(path);
-        using var file = new SafeFileHandle(descriptor, ownsHandle: true);
-        var length = LengthOf(file, path);
-        if (length > Math.Min(mostBytes, Array.MaxLength - 1))
-            throw TooLarge(path, mostBytes);
-        var bytes = new byte[length + 1];
-        var read = 0;
-        while (read < bytes.Length && RandomAccess.Read(file, bytes.AsSpan(read), read) is > 0 and var more)
-            read += more;
-        if (read > length)
-            throw new InvalidDataException($"\"{path}\" is not a plain file.");
-        return read == length ? bytes[..read] : throw new InvalidDataException($"\"{path}\" ended early.");
+        using var stream = OpenRead(path, Math.Min(mostBytes, Array.MaxLength - 1));
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return stream.ReadByte() < 0 ? bytes : throw new InvalidDataException($"\"{path}\" is not a plain file.");
     }
 
-    /// <remarks>Bounded as <see cref="Read"/> is, to the plain file's own length as it was on opening.</remarks>
+    /// <remarks>
+    /// A pipe or a device in place of a file would hold the read for ever or fill memory, so only a plain file's own
+    /// length, as it was on opening, is read, without waiting, and anything beyond it counts as damage; so does a length
+    /// beyond the bound.
+    /// </remarks>
     public Stream OpenRead(string path, int mostBytes)
     {
         if (OperatingSystem.IsWindows())
