@@ -101,6 +101,8 @@ internal sealed partial class MonkeyRun(int seed)
 
     private void RunFrame()
     {
+        // Within a frame, so that the frame's end writes it as it writes every change of the game's own.
+        GiveHeadStart();
         Upset();
         _hands.LetsTurnRun = _flow.IsTurnLong;
         _hands.Act();
@@ -111,7 +113,6 @@ internal sealed partial class MonkeyRun(int seed)
             throw new Finding($"The game has ended itself with code {code}.");
 
         WatchPanels();
-        GiveHeadStart();
         _log.Look();
         if (_game.IsOverlayShowing)
         {
