@@ -83,9 +83,14 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         }
     }
 
-    /// <remarks>A folder that was removed under the game is made again, for its owner only.</remarks>
+    /// <remarks>
+    /// A folder that was removed under the game is made again, for its owner only. A pipe in the file's place would hold
+    /// the write for ever, and a link would lead it to a file of someone else's: either gives way to a plain file.
+    /// </remarks>
     public void Write(string path, byte[] bytes)
     {
+        if (new FileInfo(path).LinkTarget is not null || WouldWaitToWrite(path))
+            File.Delete(path);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
