@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.RegularExpressions;
 
 namespace Kavrin.Engine.Storage;
@@ -23,7 +24,7 @@ public static partial class SaveStore
     /// What follows the mark: the date it was moved aside, then its turn among them, which no clock sets back and
     /// which keeps two of the same second apart. Those kept before turns were counted have none, and come first.
     /// </summary>
-    [GeneratedRegex(@"\A(?<date>\d{8}-\d{6})(-(?<turn>\d{1,9}))?\z")]
+    [GeneratedRegex(@"\A(?<date>\d{8}-\d{6})(-(?<turn>\d+))?\z")]
     private static partial Regex DamagedName { get; }
 
     private static ValueFile Save => DataFolder.Current.Save;
@@ -167,7 +168,7 @@ public static partial class SaveStore
     }
 
     /// <summary>The damaged saves kept aside, oldest first; other files that merely look alike are left alone.</summary>
-    private static List<(string File, int Turn, string Date)> DamagedSaves()
+    private static List<(string File, BigInteger Turn, string Date)> DamagedSaves()
     {
         var prefix = Path.GetFileName(FilePath) + DamagedMark;
         return Directory
@@ -178,8 +179,8 @@ public static partial class SaveStore
                 (
                     each.File,
                     Turn: each.Name.Groups["turn"] is { Success: true } turn
-                        ? int.Parse(turn.Value, CultureInfo.InvariantCulture)
-                        : 0,
+                        ? BigInteger.Parse(turn.Value, CultureInfo.InvariantCulture)
+                        : BigInteger.Zero,
                     Date: each.Name.Groups["date"].Value
                 )
             )

@@ -32,8 +32,10 @@ public sealed class BackupTests : ServiceTest
         var starts = SaveStore.DamagedKept + 2;
         var firstStart = new DateTimeOffset(2026, 3, 29, 12, 0, 0, TimeSpan.Zero);
 
-        // One kept by an older game, dated ahead of every other, and a file of the player's own that looks alike.
+        // One kept by an older game, dated ahead of every other, one whose turn is past nine digits' reach, and a file
+        // of the player's own that looks alike.
         File.WriteAllText(save + ".unreadable-20991231-235959", "kept before");
+        File.WriteAllText(save + ".unreadable-20991231-235959-999999999", "kept with a high turn");
         File.WriteAllText(save + ".unreadable-notes", "the player's own");
 
         for (var start = 0; start < starts; start++)
