@@ -48,7 +48,7 @@ internal sealed class PlayerFolder(string path, FileStream claim) : IDisposable
     {
         try
         {
-            var folder = Directory.CreateDirectory(path).FullName;
+            var folder = DiskFiles.MakeFolder(path).FullName;
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 0, FileOptions.DeleteOnClose).Dispose();
             return folder;
         }

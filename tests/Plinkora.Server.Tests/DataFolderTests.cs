@@ -50,6 +50,27 @@ public sealed class DataFolderTests : IDisposable
         );
     }
 
+    [Fact]
+    public async Task A_data_folder_removed_under_the_server_is_made_again_for_its_owner_alone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var data = Path.Combine(_root.FullName, "above", "data");
+        await using var server = await new LoopbackServer(data).Start();
+        using var client = new HttpClient { BaseAddress = new Uri(server.Address) };
+        Directory.Delete(Path.Combine(_root.FullName, "above"), recursive: true);
+
+        Assert.Equal(200, await ProtocolTests.Upload(client, "game", "net", Name, [1, 2, 3]));
+
+        Assert.Equal(
+            ["above 700", "above/data 700", "above/data/game 700", "above/data/game/net 700"],
+            new[] { "above", "above/data", "above/data/game", "above/data/game/net" }
+                .Select(folder => new DirectoryInfo(Path.Combine(_root.FullName, folder)))
+                .Select(Describe)
+        );
+        Assert.Equal([1, 2, 3], await client.GetByteArrayAsync(SavePath));
+    }
+
     public static TheoryData<string, string> InTheWay =>
         new()
         {

@@ -111,16 +111,23 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         }
     }
 
-    private static void MakeFolderOf(string path)
+    private static void MakeFolderOf(string path) => MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+    /// <summary>
+    /// Makes the folder, and each missing above it, for its owner only: the system would make those above it open to
+    /// all.
+    /// </summary>
+    public static DirectoryInfo MakeFolder(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(folder);
-        else
-            Directory.CreateDirectory(
-                folder,
-                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-            );
+        var folder = new DirectoryInfo(Path.GetFullPath(path));
+        if (OperatingSystem.IsWindows() || folder.Exists)
+            return Directory.CreateDirectory(folder.FullName);
+        if (folder.Parent is { } above)
+            MakeFolder(above.FullName);
+        return Directory.CreateDirectory(
+            folder.FullName,
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+        );
     }
 
     public void Move(string from, string to)

@@ -8,8 +8,7 @@ public static class OwnerOnly
     public const UnixFileMode FolderMode = FileMode | UnixFileMode.UserExecute;
 
     /// <summary>Makes the folder, and any missing above it, closed to other users.</summary>
-    public static DirectoryInfo Folder(string path) =>
-        OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, FolderMode);
+    public static DirectoryInfo Folder(string path) => DiskFiles.MakeFolder(path);
 
     /// <summary>
     /// Closes the folder and everything in it to other users: what an older version or a person left there may be open
