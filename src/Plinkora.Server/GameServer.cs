@@ -48,7 +48,7 @@ public static class GameServer
             branch.UseStaticFiles(new StaticFileOptions { FileProvider = content, ServeUnknownFileTypes = true })
         );
         app.UseRouting();
-        app.MapSaves(shelf, new UploadGate(mostUploads));
+        app.MapSaves(shelf, new UploadGate(mostUploads), app.Logger);
         return app;
     }
 

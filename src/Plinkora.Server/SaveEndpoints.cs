@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
 using Plinkora.LocalServices.Saves;
 
 namespace Plinkora.Server;
@@ -7,7 +8,7 @@ namespace Plinkora.Server;
 /// <summary>The upload and the download of a save, over HTTP.</summary>
 internal static class SaveEndpoints
 {
-    public static void MapSaves(this IEndpointRouteBuilder routes, SaveShelf shelf, UploadGate gate)
+    public static void MapSaves(this IEndpointRouteBuilder routes, SaveShelf shelf, UploadGate gate, ILogger log)
     {
         routes.MapPost(SaveProtocol.UploadPath, async (HttpContext context) =>
         {
@@ -26,12 +27,23 @@ internal static class SaveEndpoints
             }
         });
         routes.MapGet("/{game}/{platform}/{file}", (string game, string platform, string file) =>
-            shelf.Fetch(game, platform, file) switch
+        {
+            switch (shelf.Fetch(game, platform, file))
             {
-                (HttpStatusCode.OK, var save) => Results.Bytes(save),
-                var (refusal, _) => Results.StatusCode((int)refusal),
+                case (HttpStatusCode.OK, var save):
+                    return Results.Bytes(save);
+                case (HttpStatusCode.InternalServerError, _):
+                    log.LogWarning(
+                        "The save {Game}/{Platform}/{File} cannot be read from the disk.",
+                        game,
+                        platform,
+                        file
+                    );
+                    return Results.StatusCode((int)HttpStatusCode.InternalServerError);
+                case var (refusal, _):
+                    return Results.StatusCode((int)refusal);
             }
-        );
+        });
     }
 
     private static async Task<HttpStatusCode> Upload(HttpRequest request, SaveShelf shelf)

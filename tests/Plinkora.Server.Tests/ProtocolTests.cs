@@ -144,6 +144,35 @@ public sealed class ProtocolTests : IAsyncLifetime
         Assert.Equal((HttpStatusCode)status, response.StatusCode);
     }
 
+    /// <summary>Over the network and in the game's own process alike: "not found" would free the account.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("link to a device")]
+    public async Task A_save_that_is_no_plain_file_is_the_server_s_own_failure_and_not_a_free_account(string kind)
+    {
+        var save = Path.Combine(_root.FullName, "deep", "data", "game", "net", Name);
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        switch (kind)
+        {
+            case "pipe":
+                Pipes.Make(save);
+                break;
+            case "folder":
+                Directory.CreateDirectory(save);
+                break;
+            default:
+                File.CreateSymbolicLink(save, "/dev/zero");
+                break;
+        }
+
+        foreach (var client in _clients)
+        {
+            using var response = await client.GetAsync($"game/net/{Name}");
+            Assert.Equal(HttpStatusCode.InternalServerError, response.StatusCode);
+        }
+    }
+
     private static MultipartFormDataContent Form(string file, HttpContent save) =>
         new()
         {

@@ -88,7 +88,10 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
         catch (Exception error) when (error.IsStorageFailure()) { }
     }
 
-    /// <summary>A failing disk throws: "not found" would tell the game that the account is free to overwrite.</summary>
+    /// <summary>
+    /// A save that a failing disk, or what stands in its place, keeps from being read is a failure of the server's own:
+    /// "not found" would tell the game that the account is free to overwrite.
+    /// </summary>
     public (HttpStatusCode Status, byte[] Save) Fetch(string game, string platform, string file)
     {
         if (PathOf(game, platform, file) is not { } path)
@@ -101,6 +104,10 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
         catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
             return (HttpStatusCode.NotFound, []);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            return (HttpStatusCode.InternalServerError, []);
         }
     }
 
