@@ -16,7 +16,7 @@ internal sealed class PlayerFolder(string path, FileStream claim) : IDisposable
         var path = Prepare(chosen ?? UsersOwn());
         var lockPath = Path.Combine(path, "game.lock");
         if (DiskFiles.WouldWaitToWrite(lockPath))
-            throw Unwritable(path);
+            throw Unlockable(lockPath);
         try
         {
             // The system drops this lock with the process, so a crash never leaves the folder taken.
@@ -25,7 +25,7 @@ internal sealed class PlayerFolder(string path, FileStream claim) : IDisposable
         }
         catch (UnauthorizedAccessException)
         {
-            throw Unwritable(path);
+            throw Unlockable(lockPath);
         }
         catch (IOException)
         {
@@ -57,6 +57,10 @@ internal sealed class PlayerFolder(string path, FileStream claim) : IDisposable
             throw Unwritable(path);
         }
     }
+
+    /// <summary>The folder itself was written a moment before, so it is the lock's own place that is taken.</summary>
+    private static HostException Unlockable(string lockPath) =>
+        new($"\"{lockPath}\" is not a file that the game can lock. Remove it, or name another folder with --data-dir.");
 
     private static HostException Unwritable(string path) =>
         new($"The data folder \"{path}\" cannot be written. Name another with --data-dir.");
