@@ -13,9 +13,12 @@ public sealed class BoosterButtonTests : HudTest
     [MemberData(nameof(AllBoosters))]
     public void A_booster_comes_from_the_stock_while_there_is_any(int key)
     {
+        SetStock(key, 3);
+        var button = Game.Booster(key);
+        Assert.Equal("X 3", button.count_text.Text);
+
         SetStock(key, 1);
         var diamonds = Archive.GetCurrency();
-        var button = Game.Booster(key);
         Assert.Equal(
             ("X 1", true, false),
             (button.count_text.Text, button.count_text.IsRunning, button.price_text.IsRunning)
