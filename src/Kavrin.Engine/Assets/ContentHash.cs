@@ -16,6 +16,9 @@ public readonly record struct ContentHash(uint A, uint B, uint C, uint D)
 
     public static ContentHash Of(ReadOnlySpan<byte> bytes) => Read(SHA256.HashData(bytes));
 
+    /// <summary>Takes bytes a piece at a time for <see cref="Read(ReadOnlySpan{byte})"/>, to the same hash as <see cref="Of"/>.</summary>
+    public static IncrementalHash NewHasher() => IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+
     public override string ToString() => FormattableString.Invariant($"{A:x8}{B:x8}{C:x8}{D:x8}");
 
     internal static ContentHash Read(ReadOnlySpan<byte> bytes)

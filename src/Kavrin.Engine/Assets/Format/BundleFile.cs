@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Security.Cryptography;
 using Kavrin.Engine.Storage;
 
 namespace Kavrin.Engine.Assets.Format;
@@ -63,11 +62,9 @@ internal sealed record BundleFile(ContentHash Hash, BundleHeader Header, byte[] 
     public static ContentHash Verify(ReadOnlySpan<byte> file)
     {
         if (file.Length < PayloadAt || !file.StartsWith(Signature))
-            throw new InvalidDataException("It is not a bundle, or is of another version.");
+            throw NotABundle();
         var hash = HashOf(file);
-        return hash == ContentHash.Of(file[LengthAt..])
-            ? hash
-            : throw new InvalidDataException("It is damaged: the checksum does not match.");
+        return hash == ContentHash.Of(file[LengthAt..]) ? hash : throw Damaged();
     }
 
     /// <summary>Checks a file as the bytes' check does, a piece at a time, so that a long one is never held whole.</summary>
@@ -77,16 +74,18 @@ internal sealed record BundleFile(ContentHash Hash, BundleHeader Header, byte[] 
         var piece = new byte[PieceSize];
         var head = piece.AsSpan(0, PayloadAt);
         if (file.ReadAtLeast(head, PayloadAt, throwOnEndOfStream: false) < PayloadAt || !head.StartsWith(Signature))
-            throw new InvalidDataException("It is not a bundle, or is of another version.");
+            throw NotABundle();
         var hash = HashOf(head);
-        using var checksum = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        using var checksum = ContentHash.NewHasher();
         checksum.AppendData(head[LengthAt..]);
         while (file.Read(piece) is > 0 and var count)
             checksum.AppendData(piece, 0, count);
-        return hash == ContentHash.Read(checksum.GetHashAndReset())
-            ? hash
-            : throw new InvalidDataException("It is damaged: the checksum does not match.");
+        return hash == ContentHash.Read(checksum.GetHashAndReset()) ? hash : throw Damaged();
     }
+
+    private static InvalidDataException NotABundle() => new("It is not a bundle, or is of another version.");
+
+    private static InvalidDataException Damaged() => new("It is damaged: the checksum does not match.");
 
     /// <exception cref="InvalidDataException">The bytes are not a whole bundle of this format.</exception>
     public static BundleFile Unpack(ReadOnlySpan<byte> file)
