@@ -1,4 +1,4 @@
-using System.Text;
+using Kavrin.Engine.Storage;
 
 namespace Kavrin.Engine.Net;
 
@@ -32,7 +32,7 @@ public sealed class WebRequest : IPending, IDisposable
         var devices = GameEngine.Current.Devices;
         var isLocal = address.StartsWith(LocalServer, StringComparison.Ordinal);
         var handler = isLocal ? devices.LocalServer : devices.Http ?? SystemNetwork.Handler;
-        _transfer = new Transfer(address, body, handler, limits);
+        _transfer = new Transfer(address, body, handler, devices.Files, limits);
         _running.Add(this);
     }
 
@@ -59,19 +59,15 @@ public sealed class WebRequest : IPending, IDisposable
     /// <summary>How long the server asked to be left alone before the request is made again; null when it did not ask.</summary>
     public TimeSpan? RetryAfter { get; private set; }
 
-    /// <summary>The answer as UTF-8 text, without the byte-order mark that some editors add.</summary>
-    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+    /// <summary>The answer as text, decoded as a text file of the game is.</summary>
+    public string Text => FileText.Decode(Bytes);
 
     /// <summary>Starts fetching an http or https address, a file address or a full local path.</summary>
     /// <param name="timeout">Unscaled seconds for the whole answer; 0 waits for ever.</param>
     /// <param name="silenceLimit">Unscaled seconds without a byte of the answer after which it gives up; 0 never.</param>
     /// <param name="largest">Bytes; a longer answer is refused as a network error before it fills memory.</param>
-    public static WebRequest Get(
-        string address,
-        float timeout = 0,
-        float silenceLimit = 0,
-        long largest = long.MaxValue
-    ) => new(address, null, timeout, silenceLimit, new(largest, null));
+    public static WebRequest Get(string address, long largest, float timeout = 0, float silenceLimit = 0) =>
+        new(address, null, timeout, silenceLimit, new(largest, null));
 
     /// <summary>
     /// Starts fetching an address into a new file, which is there after a success and removed after anything else;

@@ -69,7 +69,7 @@ public partial class KEntry
         }
         else
         {
-            using var request = WebRequest.Get(path, timeout, largest: LargestConfig);
+            using var request = WebRequest.Get(path, LargestConfig, timeout);
             yield return request;
             error = request.Error;
             if (error is null)
