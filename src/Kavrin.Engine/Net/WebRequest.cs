@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kavrin.Engine.Storage;
 
 namespace Kavrin.Engine.Net;
@@ -111,8 +112,10 @@ public sealed class WebRequest : IPending, IDisposable
 
     internal static void PollAll()
     {
+        // A frame stands still for the answers due in it together, not for each in turn.
+        var still = Stopwatch.StartNew();
         foreach (var request in Running.Value)
-            request.Poll();
+            request.Poll(still);
     }
 
     internal static void AbortAll()
@@ -121,13 +124,13 @@ public sealed class WebRequest : IPending, IDisposable
             request.Abort();
     }
 
-    private void Poll()
+    private void Poll(Stopwatch still)
     {
         _age += Clock.UnscaledDelta;
         if (Clock.Frame < _dueFrame)
             return;
         if (Clock.Frame == _dueFrame && GameEngine.Current.Devices.NetworkPatience is { } patience)
-            WaitForAnswer(patience);
+            WaitForAnswer(patience - still.Elapsed);
 
         if (_transfer.Answer is { } answer)
             Finish(answer);
@@ -150,8 +153,12 @@ public sealed class WebRequest : IPending, IDisposable
     /// The wait ends the request in no case: its time-outs run in game time, so that a busy machine, however slow to
     /// answer within the patience, never makes a run fail where an idle one succeeds.
     /// </remarks>
-    private void WaitForAnswer(TimeSpan patience) =>
-        _transfer.Wait(IsRemote(Address) ? patience : Timeout.InfiniteTimeSpan);
+    private void WaitForAnswer(TimeSpan left) =>
+        _transfer.Wait(
+            !IsRemote(Address) ? Timeout.InfiniteTimeSpan
+            : left < TimeSpan.Zero ? TimeSpan.Zero
+            : left
+        );
 
     private void GiveUp(string reason)
     {
