@@ -113,9 +113,9 @@ public sealed class WebRequest : IPending, IDisposable
     internal static void PollAll()
     {
         // A frame stands still for the answers due in it together, not for each in turn.
-        var still = Stopwatch.StartNew();
+        var stillSince = Stopwatch.GetTimestamp();
         foreach (var request in Running.Value)
-            request.Poll(still);
+            request.Poll(stillSince);
     }
 
     internal static void AbortAll()
@@ -124,13 +124,13 @@ public sealed class WebRequest : IPending, IDisposable
             request.Abort();
     }
 
-    private void Poll(Stopwatch still)
+    private void Poll(long stillSince)
     {
         _age += Clock.UnscaledDelta;
         if (Clock.Frame < _dueFrame)
             return;
         if (Clock.Frame == _dueFrame && GameEngine.Current.Devices.NetworkPatience is { } patience)
-            WaitForAnswer(patience - still.Elapsed);
+            WaitForAnswer(patience - Stopwatch.GetElapsedTime(stillSince));
 
         if (_transfer.Answer is { } answer)
             Finish(answer);

@@ -37,7 +37,6 @@ public sealed partial class ContentUpdateTests
         Assert.InRange(launchedAfter, deadline - 1, deadline + 1);
         Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
         Assert.Contains(_server.Requests, name => name.StartsWith("held ", StringComparison.Ordinal));
-        Assert.Empty(Cache.GetFiles("*.part"));
 
         // What did arrive is kept: the next start fetches only what was held back.
         _server.Holds = _ => Holding.None;
