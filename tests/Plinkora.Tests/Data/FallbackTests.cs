@@ -44,6 +44,32 @@ public sealed class FallbackTests : AccountTest
         }
     }
 
+    [Theory]
+    [InlineData(FileDamage.FlippedByte)]
+    [InlineData(FileDamage.Truncated)]
+    [InlineData(FileDamage.Deleted)]
+    public void A_save_damaged_after_signing_in_comes_back_bound_like_its_progress(FileDamage damage)
+    {
+        using (var game = Launch())
+            game.Engine.Quit();
+        Standing signedIn;
+        using (var game = Launch())
+        {
+            // The start has backed up the save before it had an account; the sign-in writes nothing else.
+            game.SignIn(First);
+            ExpectTip(game, TextKeys.SignedIn);
+            signedIn = StandingOf(game);
+            Assert.Equal(First.Id, signedIn.Id);
+            damage.Spoil(Path.Combine(Folder("computer"), "save.dat"), partner: "");
+        }
+
+        using (var game = Launch())
+        {
+            Assert.True(K.UIModule().IsPanelWillOpened<MDataErrorPanel>());
+            Assert.Equal(signedIn, StandingOf(game));
+        }
+    }
+
     /// <summary>The diamonds and the boosters of the daily bonus, which the day's gifts bring.</summary>
     private static int Gifts(HeadlessGame game)
     {
