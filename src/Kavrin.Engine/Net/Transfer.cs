@@ -35,7 +35,7 @@ internal sealed class Transfer
     private volatile float _progress;
     private long _received;
 
-    /// <param name="files">Where a file address is read; the engine's own, since this runs on another thread.</param>
+    /// <param name="files">Where a file address is read: the engine's, taken on its thread, for the transfer runs on another.</param>
     public Transfer(string address, HttpContent? body, HttpMessageHandler? handler, IFiles files, TransferLimits limits)
     {
         (_files, _limits) = (files, limits);
