@@ -10,6 +10,9 @@ public class DamagedSaveTests : DataTest
     private const string Record = nameof(MTag.StageAllMessageJson);
     private const string MirrorWrites = nameof(MTag.MirrorWrites);
 
+    /// <summary>Stars that add up past the largest int.</summary>
+    private const string UncountableStars = "{\"LevelScore\":[],\"LevelStars\":[0,2147483647,1],\"LevelCount\":[]}";
+
     private static readonly PLKCoreDataAccess Keys = new();
 
     /// <summary>The backup: 8 levels, 80 diamonds and two stars on level 3.</summary>
@@ -106,6 +109,7 @@ public class DamagedSaveTests : DataTest
     [Theory]
     [InlineData(Record, "{\"LevelScore\":[1,2")]
     [InlineData(Record, "[]")]
+    [InlineData(Record, UncountableStars)]
     [InlineData(nameof(MTag.StageBlocksMessage), "not a grid")]
     [InlineData(nameof(MTag.StageBallsMessage), "{\"_ballsCount\":\"many\"}")]
     [InlineData(nameof(MTag.DailyLoginDate), "yesterday")]
@@ -130,6 +134,16 @@ public class DamagedSaveTests : DataTest
             (8, 2, 80),
             (Archive.UnlockedStageCount, Archive.GetStageStarsByIndexFormJson(3), Archive.GetCurrency())
         );
+    }
+
+    [Fact]
+    public void A_backup_whose_stars_cannot_be_counted_is_no_save_to_come_back_to()
+    {
+        Arrange(save: null, backup: new(Good) { [Record] = UncountableStars });
+
+        Assert.Equal(MErrorDefine.NO_ERROR, Check());
+
+        Assert.False(SaveStore.Exists());
     }
 
     [Theory]
