@@ -275,6 +275,8 @@ public sealed class SignInTests : AccountTest
 
         public bool Exists(string path) => _disk.Exists(path);
 
+        public string[] List(string folder) => _disk.List(folder);
+
         public byte[] Read(string path, int mostBytes) => _disk.Read(path, mostBytes);
 
         public void Write(string path, byte[] bytes) => _disk.Write(path, bytes);
