@@ -14,7 +14,7 @@ public class AccountSwitchTests : DataTest
         old.SaveTaskProgress("5", [40, 0, 0]);
         old.SetStageStarsByIndexToJson(1, 3);
 
-        Assert.True(old.ApplyCloudArchive("net", "new"));
+        Assert.Equal(SaveSwitch.Restarting, old.ApplyCloudArchive("net", "new"));
         old.SetFBName("Newcomer");
         old.AddCurrency(1);
         old.SaveAll(true);
@@ -41,7 +41,7 @@ public class AccountSwitchTests : DataTest
         StartAsOldAccount(NewAccountsSave());
         Disk.ChangesLeft = 0;
 
-        Assert.False(Archive.ApplyCloudArchive("net", "new"));
+        Assert.Equal(SaveSwitch.Failed, Archive.ApplyCloudArchive("net", "new"));
 
         Assert.Equal(900, SaveStore.ReadFile(SaveStore.FilePath).Get("CoinsNumber", 0));
     }
@@ -52,7 +52,7 @@ public class AccountSwitchTests : DataTest
         StartAsOldAccount([1, 2, 3]);
         var save = SaveStore.ReadBytes();
 
-        Assert.False(Archive.ApplyCloudArchive("net", "new"));
+        Assert.Equal(SaveSwitch.Unusable, Archive.ApplyCloudArchive("net", "new"));
 
         Assert.Equal(save, SaveStore.ReadBytes());
         Assert.False(SaveStore.FileExists(Download));

@@ -79,7 +79,7 @@ public static class SaveContents
 
     /// <summary>Whether the file is a save that the game can use; false also when there is none.</summary>
     public static bool IsUsable(string file) =>
-        SaveStore.IsReadable(file) && FindDamage(SaveStore.ReadFile(file)) is null;
+        SaveStore.TryReadFile(file, out var values) && FindDamage(values) is null;
 
     /// <summary>How far on a save is.</summary>
     public static SaveProgress ProgressOf(ValueSet values)
