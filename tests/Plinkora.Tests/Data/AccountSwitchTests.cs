@@ -60,6 +60,21 @@ public class AccountSwitchTests : DataTest
         Assert.Equal(("old", "Still old"), (Archive.bind_platform_id, Archive.GetFBName()));
     }
 
+    [Fact]
+    public void A_download_that_the_disk_keeps_does_not_hold_up_binding_the_save()
+    {
+        Start();
+        Archive.ReadAll();
+        Host.Step(100);
+        SaveStore.WriteFile(Download, [1, 2, 3]);
+        Disk.ReadOnly.Add(Path.Combine(App.DataPath, Download));
+
+        Assert.True(Archive.BindAccountInfo("net", "new"));
+
+        Assert.Equal(("net", "new"), (Archive.bind_platform_name, Archive.bind_platform_id));
+        Assert.Contains(Host.Log.Warnings, line => line.StartsWith("A downloaded save could not be removed."));
+    }
+
     private byte[] NewAccountsSave()
     {
         PowerOn();
