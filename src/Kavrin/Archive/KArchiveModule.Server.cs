@@ -192,7 +192,7 @@ public partial class KArchiveModule
         SaveAll(true);
         string[] steps = [App.Info.Name, account.Platform, account.ServerName];
         var address = $"{cloud_url}/{string.Join('/', steps.Select(Uri.EscapeDataString))}";
-        _currentDownloadRequest = WebRequest.Get(address, RequestTimeout, largest: LargestSave);
+        _currentDownloadRequest = WebRequest.Get(address, LargestSave, RequestTimeout);
         Inform($"开始下载存档URL:{address}");
     }
 
