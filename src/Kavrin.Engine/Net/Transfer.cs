@@ -135,13 +135,7 @@ internal sealed class Transfer
     }
 
     /// <summary>Only the player may read what is kept for the player.</summary>
-    private static FileStream CreateOwnFile(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return new FileStream(path, options);
-    }
+    private static FileStream CreateOwnFile(string path) => new(path, OwnerOnly.NewFile(FileMode.CreateNew));
 
     private static void Discard(string file)
     {

@@ -21,25 +21,58 @@ public sealed class FileLogTests : IDisposable
         Assert.Equal(["2c"], File.ReadAllLines(LogPath));
     }
 
-    [Theory]
-    [InlineData("folder")]
-    [InlineData("pipe")]
-    public void A_failing_disk_loses_lines_only_while_it_fails(string obstacle)
+    [Fact]
+    public void A_failing_disk_loses_lines_only_while_it_fails()
     {
-        if (obstacle == "folder")
-            Directory.CreateDirectory(LogPath);
-        else
-            Pipes.Make(LogPath);
+        Directory.CreateDirectory(LogPath);
         using (var log = new FileLog(LogPath, _host.WallClock))
         {
             log.Write(LogLevel.Error, "lost");
-            if (obstacle == "folder")
-                Directory.Delete(LogPath);
-            else
-                File.Delete(LogPath);
+            Directory.Delete(LogPath);
             log.Write(LogLevel.Warning, "kept");
         }
         Assert.Equal(["2026-03-10 12:00:00.000 [Warning] kept"], File.ReadAllLines(LogPath));
+    }
+
+    /// <summary>The log and its rotated copy take the player's own words, so nothing may lead them elsewhere.</summary>
+    public static TheoryData<Impostor, bool> Places()
+    {
+        var places = new TheoryData<Impostor, bool>();
+        foreach (var impostor in Enum.GetValues<Impostor>())
+        {
+            places.Add(impostor, false);
+            places.Add(impostor, true);
+        }
+        return places;
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public async Task Whatever_stands_in_the_place_of_the_file_or_its_old_copy_gives_way_to_a_plain_file(
+        Impostor impostor,
+        bool atTheOldCopy
+    )
+    {
+        var elsewhere = Path.Combine(App.DataPath, "someone-elses");
+        File.WriteAllText(elsewhere, "theirs\n");
+        var path = LogPath;
+        using (impostor.Plant(atTheOldCopy ? path + ".old" : path, elsewhere))
+        {
+            // A write that waits on a pipe fails here with a time-out.
+            await Task.Run(() =>
+                {
+                    using var file = new CappedFile(path, maxBytes: 14);
+                    foreach (var line in new[] { "first", "second", "third" })
+                        file.AppendLine(line);
+                })
+                .WaitAsync(TimeSpan.FromSeconds(10));
+        }
+
+        Assert.Equal("theirs\n", File.ReadAllText(elsewhere));
+        Assert.True(Impostors.IsPlainFile(path));
+        Assert.True(Impostors.IsPlainFile(path + ".old"));
+        Assert.Equal(["first", "second"], File.ReadAllLines(path + ".old"));
+        Assert.Equal(["third"], File.ReadAllLines(path));
     }
 
     [Fact]
