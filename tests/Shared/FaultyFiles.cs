@@ -15,6 +15,8 @@ public sealed class FaultyFiles : IFiles
 
     public bool Exists(string path) => _disk.Exists(path);
 
+    public bool IsOwnFile(string path) => _disk.IsOwnFile(path);
+
     public byte[] Read(string path, int mostBytes) => _disk.Read(path, mostBytes);
 
     public void Write(string path, byte[] bytes)

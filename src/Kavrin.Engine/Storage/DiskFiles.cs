@@ -8,6 +8,14 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
 {
     public bool Exists(string path) => File.Exists(path);
 
+    public bool IsOwnFile(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return new FileInfo(path) is { Exists: true, LinkTarget: null };
+        using var file = UnixFiles.TryOpen(path, UnixFiles.ReadOnly | UnixFiles.NoWait | UnixFiles.NoFollow, out _);
+        return file is not null && UnixFiles.IsOwnPlainFile(file);
+    }
+
     public byte[] Read(string path, int mostBytes)
     {
         using var stream = OpenRead(path, Math.Min(mostBytes, Array.MaxLength - 1));
