@@ -21,7 +21,7 @@ public sealed class DiskFilesTests : IDisposable
         var path = Path.Combine(_folder.FullName, "save.dat");
         var elsewhere = Path.Combine(_folder.FullName, "someone-elses");
         File.WriteAllText(elsewhere, "theirs");
-        using (impostor.Plant(path + FileOperations.DraftEnd, elsewhere))
+        using (impostor.Plant(Drafts.Of(path), elsewhere))
         {
             // A write that waits on the pipe fails here with a time-out.
             await Task.Run(() => _files.WriteWhole(path, [1, 2, 3])).WaitAsync(TimeSpan.FromSeconds(10));
@@ -30,7 +30,7 @@ public sealed class DiskFilesTests : IDisposable
         Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.Equal("theirs", File.ReadAllText(elsewhere));
-        Assert.False(File.Exists(path + FileOperations.DraftEnd));
+        Assert.False(File.Exists(Drafts.Of(path)));
     }
 
     /// <summary>A browser that the game opens would otherwise keep the game's files open for as long as it runs.</summary>
