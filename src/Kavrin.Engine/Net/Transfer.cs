@@ -142,13 +142,7 @@ internal sealed class Transfer
     }
 
     /// <summary>Only the player may read what is kept for the player.</summary>
-    private static FileStream CreateOwnFile(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return new FileStream(path, options);
-    }
+    private static FileStream CreateOwnFile(string path) => new(path, OwnerOnly.NewFile(FileMode.CreateNew));
 
     /// <summary>What the disk keeps is a leftover, which the next start clears.</summary>
     private static void Discard(string file) => Disk.TryDelete(file);

@@ -171,7 +171,10 @@ public sealed class WebRequest : IPending, IDisposable
     private void Finish(Answer answer)
     {
         _running.Remove(this);
-        (Status, Bytes, Error, var retryAfter) = answer;
+        (Status, Bytes, var error, var retryAfter) = answer;
+
+        // The reason may carry what the server sent, such as a status line that is no status line.
+        Error = error is null ? null : LogText.Printable(error);
         RetryAfter = retryAfter is { } asked ? asked.Delta ?? asked.Date - Clock.UtcNow : null;
         Progress = 1;
         IsDone = true;

@@ -109,7 +109,7 @@ public partial class KArchiveModule
             else
             {
                 if (request.Error is null)
-                    Inform($"存档上传成功,result {request.Text}");
+                    Inform($"存档上传成功,result {LogText.Printable(request.Text)}");
                 else
                     Log.Error($"存档上传错误 error {request.Error}");
                 AnswerUpload(request.Error is null);
