@@ -5,10 +5,13 @@ namespace Kavrin.Engine.Sdl;
 /// <summary>The graphics card's copies of the textures in use.</summary>
 internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 {
+    /// <summary>
+    /// A minute of the game's frames, not of the frames presented: a still picture presents none, and a game that
+    /// another host runs may be shown only now and then.
+    /// </summary>
     private const int FramesKeptUnused = 60 * Clock.FramesPerSecond;
 
     private readonly Dictionary<Texture, Copy> _copies = [];
-    private long _frame;
 
     /// <summary>The up-to-date copy; null when the card cannot hold it.</summary>
     public SDL_Texture* Get(Texture texture)
@@ -19,7 +22,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         if (copy.Handle is not null && (!known || copy.Version != texture.Version))
             Upload(texture, copy.Handle);
         copy.Version = texture.Version;
-        copy.LastUsed = _frame;
+        copy.LastUsed = Clock.Frame;
         return copy.Handle;
     }
 
@@ -27,10 +30,11 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     {
         foreach (var (texture, copy) in _copies)
         {
-            if (_frame - copy.LastUsed > (texture.IsDestroyed ? 0 : FramesKeptUnused))
+            // Less than none when the window has gone on to another game, whose frames count afresh.
+            var unused = Clock.Frame - copy.LastUsed;
+            if (unused < 0 || unused > (texture.IsDestroyed ? 0 : FramesKeptUnused))
                 Release(texture, copy);
         }
-        _frame++;
     }
 
     public void Dispose()
@@ -71,6 +75,6 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     {
         public SDL_Texture* Handle;
         public int Version;
-        public long LastUsed;
+        public int LastUsed;
     }
 }
