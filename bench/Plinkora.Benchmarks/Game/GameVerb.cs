@@ -10,7 +10,7 @@ internal sealed class GameVerb : Command
 {
     private readonly Option<Trial[]> _only = new("--only")
     {
-        Description = "Run just these trials: Start, Busy, Idle or Long.",
+        Description = "Run just these trials: Start, Busy, Idle, Still or Long.",
         AllowMultipleArgumentsPerToken = true,
     };
     private readonly Option<FileInfo> _program = new("--program")
@@ -57,6 +57,7 @@ internal sealed class GameVerb : Command
         Start,
         Busy,
         Idle,
+        Still,
         Long,
     }
 
@@ -65,8 +66,9 @@ internal sealed class GameVerb : Command
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var report = new Report(arguments.InvocationConfiguration.Output);
         var program = arguments.GetValue(_program);
-        var trials = arguments.GetValue(_only) is [_, ..] chosen
-            ? chosen
+        var chosen = arguments.GetValue(_only) is [_, ..];
+        var trials = chosen
+            ? arguments.GetValue(_only)!
             : Enum.GetValues<Trial>().Where(trial => trial != Trial.Start || program is not null);
 
         foreach (var trial in trials)
@@ -81,6 +83,9 @@ internal sealed class GameVerb : Command
                     break;
                 case Trial.Idle:
                     IdleHome.Measure(report);
+                    break;
+                case Trial.Still:
+                    StillScreens.Measure(report, mayLeaveOut: !chosen);
                     break;
                 case Trial.Long:
                     LongPlay.Measure(report, arguments.GetValue(_minutes), arguments.GetValue(_window));
