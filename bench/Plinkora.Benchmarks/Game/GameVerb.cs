@@ -10,7 +10,7 @@ internal sealed class GameVerb : Command
 {
     private readonly Option<Trial[]> _only = new("--only")
     {
-        Description = "Run just these trials: Start, Busy, Idle, Still or Long.",
+        Description = "Run just these trials: Start, Busy, Idle, Long or Still.",
         AllowMultipleArgumentsPerToken = true,
     };
     private readonly Option<FileInfo> _program = new("--program")
@@ -57,8 +57,10 @@ internal sealed class GameVerb : Command
         Start,
         Busy,
         Idle,
-        Still,
         Long,
+
+        // Last, since the window's drawing stays loaded and would count in the long play's memory.
+        Still,
     }
 
     private bool Run(ParseResult arguments)
