@@ -13,6 +13,8 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 
     private readonly Dictionary<Texture, Copy> _copies = [];
 
+    public int Count => _copies.Count;
+
     /// <summary>The up-to-date copy; null when the card cannot hold it.</summary>
     public SDL_Texture* Get(Texture texture)
     {
