@@ -1,7 +1,7 @@
 namespace Kavrin.Engine.Sdl.Tests;
 
 /// <summary>The window host on SDL's offscreen driver, with one sprite that a test may change in one frame.</summary>
-[Collection(OneWindow.Name)]
+[Collection(OneSdl.Name)]
 public sealed unsafe class StillFrameTests : IDisposable
 {
     /// <summary>Late enough that the window has heard of its own opening.</summary>

@@ -1,7 +1,7 @@
 namespace Kavrin.Engine.Sdl.Tests;
 
 /// <summary>The copies on a software renderer of SDL's offscreen driver, for a game that the test steps.</summary>
-[Collection(OneWindow.Name)]
+[Collection(OneSdl.Name)]
 public sealed unsafe class TextureCacheTests : IDisposable
 {
     private readonly SDL_Window* _window;

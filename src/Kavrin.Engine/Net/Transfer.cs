@@ -27,6 +27,9 @@ internal sealed class Transfer
     /// <summary>Redirects that one request follows, each to an address that would have been allowed in the first place.</summary>
     private const int MostRedirects = 5;
 
+    /// <summary>The transfer writes its file straight to the disk, so that is where it is removed.</summary>
+    private static readonly DiskFiles Disk = new(flushToDisk: false);
+
     private readonly CancellationTokenSource _cancel = new();
     private readonly TransferLimits _limits;
     private readonly Task<Answer> _work;
@@ -143,17 +146,8 @@ internal sealed class Transfer
         return new FileStream(path, options);
     }
 
-    private static void Discard(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception error) when (error.IsStorageFailure())
-        {
-            // Then it is a leftover, which the next start clears.
-        }
-    }
+    /// <summary>What the disk keeps is a leftover, which the next start clears.</summary>
+    private static void Discard(string file) => Disk.TryDelete(file);
 }
 
 /// <summary>What a transfer keeps of an answer, and where.</summary>
