@@ -5,15 +5,10 @@ namespace Kavrin.Engine.Sdl;
 /// <summary>The graphics card's copies of the textures in use.</summary>
 internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 {
-    /// <summary>
-    /// A minute of the game's frames, not of the frames presented: a still picture presents none, and a game that
-    /// another host runs may be shown only now and then.
-    /// </summary>
     private const int FramesKeptUnused = 60 * Clock.FramesPerSecond;
 
     private readonly Dictionary<Texture, Copy> _copies = [];
-
-    public int Count => _copies.Count;
+    private long _frame;
 
     /// <summary>The up-to-date copy; null when the card cannot hold it.</summary>
     public SDL_Texture* Get(Texture texture)
@@ -24,7 +19,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         if (copy.Handle is not null && (!known || copy.Version != texture.Version))
             Upload(texture, copy.Handle);
         copy.Version = texture.Version;
-        copy.LastUsed = Clock.Frame;
+        copy.LastUsed = _frame;
         return copy.Handle;
     }
 
@@ -32,11 +27,10 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     {
         foreach (var (texture, copy) in _copies)
         {
-            // Less than none when the window has gone on to another game, whose frames count afresh.
-            var unused = Clock.Frame - copy.LastUsed;
-            if (unused < 0 || unused > (texture.IsDestroyed ? 0 : FramesKeptUnused))
+            if (_frame - copy.LastUsed > (texture.IsDestroyed ? 0 : FramesKeptUnused))
                 Release(texture, copy);
         }
+        _frame++;
     }
 
     public void Dispose()
@@ -77,6 +71,6 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     {
         public SDL_Texture* Handle;
         public int Version;
-        public int LastUsed;
+        public long LastUsed;
     }
 }
