@@ -42,7 +42,10 @@ public static class GameServer
 
         var app = Host(urls).Build();
         foreach (var path in movedAside)
-            app.Logger.LogWarning("Moved aside to \"{Path}\" what stood where the server keeps its own.", path);
+            app.Logger.LogWarning(
+                "Moved aside to \"{Path}\" what stood where the server keeps its own.",
+                Kavrin.Engine.Hosting.LogText.Printable(path, longest: int.MaxValue)
+            );
         app.Use(RefuseClimbing);
         app.Map("/" + PlatformFolder, branch =>
             branch.UseStaticFiles(new StaticFileOptions { FileProvider = content, ServeUnknownFileTypes = true })

@@ -1,4 +1,5 @@
 using System.Net;
+using Kavrin.Engine.Hosting;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.Logging;
 using Plinkora.LocalServices.Saves;
@@ -35,9 +36,9 @@ internal static class SaveEndpoints
                 case (HttpStatusCode.InternalServerError, _):
                     log.LogWarning(
                         "The save {Game}/{Platform}/{File} cannot be read from the disk.",
-                        game,
-                        platform,
-                        file
+                        LogText.Printable(game),
+                        LogText.Printable(platform),
+                        LogText.Printable(file)
                     );
                     return Results.StatusCode((int)HttpStatusCode.InternalServerError);
                 case var (refusal, _):

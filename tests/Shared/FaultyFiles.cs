@@ -18,6 +18,8 @@ public sealed class FaultyFiles : IFiles
 
     public bool Exists(string path) => _disk.Exists(path);
 
+    public bool IsOwnFile(string path) => _disk.IsOwnFile(path);
+
     public string[] List(string folder) => _disk.List(folder);
 
     public byte[] Read(string path, int mostBytes)

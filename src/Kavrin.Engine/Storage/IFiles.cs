@@ -5,6 +5,12 @@ public interface IFiles
 {
     bool Exists(string path);
 
+    /// <summary>
+    /// Whether the path holds a plain file of the owner's, as a write leaves it: not a link, a pipe, a device or a
+    /// folder that a hand put in its place.
+    /// </summary>
+    bool IsOwnFile(string path) => Exists(path);
+
     /// <summary>The file's bytes; a file longer than <paramref name="mostBytes"/> counts as damaged.</summary>
     /// <exception cref="InvalidDataException">The file is too long, or is no plain file.</exception>
     byte[] Read(string path, int mostBytes);

@@ -109,7 +109,7 @@ public partial class KArchiveModule
             else
             {
                 if (request.Error is null)
-                    Inform($"存档上传成功,result {request.Text}");
+                    Inform($"存档上传成功,result {LogText.Printable(request.Text)}");
                 else
                     Log.Error($"存档上传错误 error {request.Error}");
                 AnswerUpload(request.Error is null);
@@ -192,7 +192,7 @@ public partial class KArchiveModule
         SaveAll(true);
         string[] steps = [App.Info.Name, account.Platform, account.ServerName];
         var address = $"{cloud_url}/{string.Join('/', steps.Select(Uri.EscapeDataString))}";
-        _currentDownloadRequest = WebRequest.Get(address, RequestTimeout, largest: LargestSave);
+        _currentDownloadRequest = WebRequest.Get(address, LargestSave, RequestTimeout);
         Inform($"开始下载存档URL:{address}");
     }
 
