@@ -4,6 +4,7 @@ namespace Kavrin.Engine.Sdl.Tests;
 /// The window host on SDL's offscreen driver, which needs no display. A real box would need one, so a stand-in notes
 /// on which thread it was shown, and whether the window was hidden meanwhile.
 /// </summary>
+[Collection(OneSdl.Name)]
 public sealed unsafe class ErrorBoxTests : IDisposable
 {
     private static readonly AppInfo Info = new("Test", "test", "1.0.0");

@@ -139,6 +139,8 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
 
     public void Delete(string path) => File.Delete(path);
 
+    public string[] List(string folder) => Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+
     /// <summary>A rename is a change to the folder. Unflushed, a power cut may undo it and yet keep a later one.</summary>
     private static void FlushFolderOf(string path)
     {

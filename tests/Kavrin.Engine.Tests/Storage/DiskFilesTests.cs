@@ -19,9 +19,9 @@ public sealed class DiskFilesTests : IDisposable
         var elsewhere = Path.Combine(_folder.FullName, "someone-elses");
         File.WriteAllText(elsewhere, "theirs");
         if (kind == "pipe")
-            Pipes.Make(path + FileOperations.DraftEnd);
+            Pipes.Make(Drafts.Of(path));
         else
-            File.CreateSymbolicLink(path + FileOperations.DraftEnd, elsewhere);
+            File.CreateSymbolicLink(Drafts.Of(path), elsewhere);
 
         // A write that waits on the pipe fails here with a time-out.
         await Task.Run(() => _files.WriteWhole(path, [1, 2, 3])).WaitAsync(TimeSpan.FromSeconds(10));
@@ -29,6 +29,6 @@ public sealed class DiskFilesTests : IDisposable
         Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.Equal("theirs", File.ReadAllText(elsewhere));
-        Assert.False(File.Exists(path + FileOperations.DraftEnd));
+        Assert.False(File.Exists(Drafts.Of(path)));
     }
 }
