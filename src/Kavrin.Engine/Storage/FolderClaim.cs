@@ -42,6 +42,9 @@ public sealed class FolderClaim : IDisposable
         var lockPath = Path.Combine(folder, LockName);
         try
         {
+            // A link would lead the opening into another file, or make one wherever it led: only its name goes.
+            if (new FileInfo(lockPath).LinkTarget is not null)
+                File.Delete(lockPath);
             if (DiskFiles.WouldWaitToWrite(lockPath))
                 throw new UnauthorizedAccessException($"\"{lockPath}\" is a pipe.");
             var file = File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);

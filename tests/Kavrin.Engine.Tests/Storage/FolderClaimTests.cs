@@ -69,4 +69,25 @@ public sealed class FolderClaimTests : IDisposable
         Assert.Equal("held", second.Answer);
         Assert.Equal(first, claim!.Folder);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_link_in_the_locks_place_gives_way_and_nothing_is_made_or_opened_where_it_led(bool ledToAFile)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_root.FullName, "data")).FullName;
+        var elsewhere = Path.Combine(_root.FullName, "elsewhere");
+        if (ledToAFile)
+            File.WriteAllText(elsewhere, "another's");
+        var lockPath = Path.Combine(folder, FolderClaim.LockName);
+        File.CreateSymbolicLink(lockPath, elsewhere);
+
+        using var claim = FolderClaim.TryTake(folder);
+
+        Assert.NotNull(claim);
+        Assert.Null(new FileInfo(lockPath).LinkTarget);
+        Assert.Equal(ledToAFile, File.Exists(elsewhere));
+        if (ledToAFile)
+            using (File.Open(elsewhere, FileMode.Open, FileAccess.Write, FileShare.None)) { }
+    }
 }
