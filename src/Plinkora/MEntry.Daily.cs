@@ -17,6 +17,9 @@ public sealed partial class MEntry
             BeginDay(archive);
         if (archive.GetData(0, MTag.MVipDailyAdward) == 0)
             GrantDailyBonus(archive);
+
+        // The day is settled, and a start that had to use the backup up has none until it is made again.
+        archive.RequestBackup();
     }
 
     private static void BeginDay(MArchiveModule archive)

@@ -77,6 +77,7 @@ public partial class KArchiveModule
         }
 
         (_bind_platform_name, _bind_platform_id) = account;
+        OnBound();
         Inform($"存档成功认领,平台 {platform} id {id}");
         SaveStore.DeleteFile(account.DownloadName);
         UploadArchive2Cloud(uploaded);
@@ -137,6 +138,9 @@ public partial class KArchiveModule
             Log.Warning($"The refused download stays for now: {error.Message}");
         }
     }
+
+    /// <summary>The save has just been given to an account, whose binding the next save stores.</summary>
+    protected virtual void OnBound() { }
 
     /// <summary>Whether the file is a save that this game can use; the game's own archive knows its values.</summary>
     protected virtual bool IsUsableSave(string file) => SaveStore.IsReadable(file);

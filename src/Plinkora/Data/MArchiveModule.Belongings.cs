@@ -116,6 +116,7 @@ public partial class MArchiveModule
         var stamp = Math.Max(GetData(0, MTag.MirrorWrites), Preferences.GetInt(_tags[MTag.MirrorWrites])) + 1;
         SaveData(stamp, MTag.MirrorWrites);
         Preferences.SetInt(_tags[MTag.MirrorWrites], stamp);
+        RequestBackup();
     }
 
     private void WriteStreaks(int[] streaks)

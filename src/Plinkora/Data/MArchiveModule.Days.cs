@@ -8,7 +8,10 @@ public partial class MArchiveModule
 
     public event Action<int>? onUpdateMFGWatchTrack;
 
-    /// <summary>Whether a day has begun since the last daily reset. A clock that was set back begins none.</summary>
+    /// <summary>
+    /// Whether a day has begun since the last daily reset. A clock set back begins none until the stored day has
+    /// passed, so a day taken early by a clock set ahead cannot be taken again.
+    /// </summary>
     public bool CheckDailyLogin() => Clock.LocalNow.Date > DailyLoginDate.Date;
 
     /// <summary>On a new day, notes it and moves the login gifts on.</summary>
@@ -41,40 +44,22 @@ public partial class MArchiveModule
 
     private static DateTime OrDayBefore(DateTime stored, DateTime now) => stored == default ? now.AddDays(-1) : stored;
 
-    /// <summary>
-    /// A moment stored by a clock that was once ahead is taken as the latest one the clock now allows: the day's gifts
-    /// must not wait months for a day that came too early.
-    /// </summary>
-    private DateTime NotAfter(Saved<DateTime> moment, DateTime latest)
-    {
-        if (Read(moment) > latest)
-            Write(moment, latest);
-        return Read(moment);
-    }
-
     private DateTime ReadLoginDate()
     {
-        if (_loginDate is not { } known)
+        if (_loginDate is { } known)
+            return known;
+        if (!HasData(MTag.DailyLoginDate))
+            return Clock.LocalNow.AddDays(-1);
+        try
         {
-            if (!HasData(MTag.DailyLoginDate))
-                return Clock.LocalNow.AddDays(-1);
-            try
-            {
-                known = DateTime.ParseExact(
-                    GetData<string>(MTag.DailyLoginDate),
-                    LoginDateFormat,
-                    CultureInfo.InvariantCulture
-                );
-                _loginDate = known;
-            }
-            catch (FormatException error)
-            {
-                Log.Error(error.Message);
-                known = DateTime.MaxValue;
-            }
+            var text = GetData<string>(MTag.DailyLoginDate);
+            _loginDate = DateTime.ParseExact(text, LoginDateFormat, CultureInfo.InvariantCulture);
         }
-        if (known > Clock.LocalNow)
+        catch (FormatException error)
+        {
+            Log.Error(error.Message);
             WriteLoginDate(Clock.LocalNow);
+        }
         return _loginDate!.Value;
     }
 

@@ -107,10 +107,10 @@ public partial class MArchiveModule
         set => Change(_levelSeconds, value);
     }
 
-    /// <summary>When the last free video was watched.</summary>
+    /// <summary>When the last free video was watched, as stored: a clock set back waits out the cool-down.</summary>
     public DateTime WatchADTimeUTC
     {
-        get => OrDayBefore(NotAfter(_lastFreeVideo, Clock.UtcNow), Clock.UtcNow);
+        get => OrDayBefore(Read(_lastFreeVideo), Clock.UtcNow);
         set => Write(_lastFreeVideo, value);
     }
 
@@ -150,10 +150,10 @@ public partial class MArchiveModule
         set => Write(_giftBalls, value);
     }
 
-    /// <summary>The local time at which the free gifts refresh next.</summary>
+    /// <summary>The local time at which the free gifts refresh next, as stored, even by a clock set ahead.</summary>
     public DateTime MFGLastRefreshDate
     {
-        get => NotAfter(_giftRefresh, Clock.LocalNow.Date.AddDays(1));
+        get => Read(_giftRefresh);
         set => Write(_giftRefresh, value);
     }
 

@@ -49,6 +49,7 @@ public partial class MArchiveModule : KArchiveModule
         base.DoLateUpdate();
         CountDownTaskProgress();
         SaveChangedLevels();
+        CatchUpBackup();
     }
 
     public override void DoDestroy()

@@ -102,7 +102,7 @@ public class DayChangeTests : DataTest
     }
 
     [Fact]
-    public void A_day_recorded_by_a_clock_months_ahead_counts_as_today_once_the_clock_is_right()
+    public void A_day_taken_by_a_clock_set_ahead_comes_again_only_once_it_has_passed_and_its_moments_stay_as_stored()
     {
         Options = new() { StartTime = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero) };
         LogIn();
@@ -111,17 +111,39 @@ public class DayChangeTests : DataTest
         Archive.MFGWatchedTrack = 3;
         Archive.WatchADTimeUTC = Clock.UtcNow;
         Host.Step();
+        var ahead = StoredMoments();
+        Assert.Equal((new DateTime(2026, 9, 1), new DateTime(2026, 9, 2)), (ahead.Item1.Date, ahead.Item2));
+        Assert.Equal(Archive.WatchADTimeUTC, ahead.Item3);
 
-        var setRight = new DateTimeOffset(2026, 3, 10, 13, 0, 0, TimeSpan.Zero);
-        Host.WallClock.Now = setRight;
+        Host.WallClock.Now = new(2026, 3, 12, 12, 0, 0, TimeSpan.Zero);
+        LogIn();
+        Assert.False(Archive.CheckDailyLogin());
+        Assert.Equal((2, 3), (Archive.DailyLoginTrack, Archive.MFGWatchedTrack));
+        Assert.Equal(ahead, (Archive.DailyLoginDate, Archive.MFGLastRefreshDate, Archive.WatchADTimeUTC));
+        Assert.Equal(ahead, StoredMoments());
+
+        Host.WallClock.Now = new(2026, 9, 1, 23, 59, 0, TimeSpan.Zero);
         LogIn();
         Assert.Equal((2, 3), (Archive.DailyLoginTrack, Archive.MFGWatchedTrack));
-        Assert.InRange(Archive.WatchADTimeUTC, setRight.UtcDateTime, Clock.UtcNow);
-        Assert.Equal(new DateTime(2026, 3, 11), Archive.MFGLastRefreshDate);
 
-        Host.WallClock.Now = new(2026, 3, 11, 0, 0, 1, TimeSpan.Zero);
+        Host.WallClock.Now = new(2026, 9, 2, 0, 0, 1, TimeSpan.Zero);
         LogIn();
         Assert.Equal((3, 0), (Archive.DailyLoginTrack, Archive.MFGWatchedTrack));
+    }
+
+    /// <summary>The login date, the gifts' next refresh and the last free video, as the save file holds them.</summary>
+    private static (DateTime, DateTime, DateTime) StoredMoments()
+    {
+        var file = SaveStore.ReadFile(SaveStore.FilePath);
+        return (
+            DateTime.ParseExact(
+                file.Get(nameof(MTag.DailyLoginDate), ""),
+                "yyyy-MM-dd HH:mm:ss",
+                CultureInfo.InvariantCulture
+            ),
+            file.Get(nameof(MTag.MFGLastRefreshDate), DateTime.MinValue),
+            file.Get(nameof(MTag.WatchADTimeUTC), DateTime.MinValue)
+        );
     }
 
     private void LogIn()

@@ -79,8 +79,13 @@ public sealed class SaveDamageRun(ITestOutputHelper output) : AccountTest
             Bind(game, level: 3, First);
         using var again = Launch("baseline");
         var old = StandingOf(again);
+        var backup = Path.Combine(Folder("baseline"), "save.dat.bak");
+        var oldBackup = File.ReadAllBytes(backup);
         var latest = Advance(again, level: 5);
         again.Engine.Quit();
+
+        // The backup keeps up with the save as it goes on; this one is left behind, as when it could not be written.
+        File.WriteAllBytes(backup, oldBackup);
         return (Folder("baseline"), old, latest);
     }
 

@@ -82,7 +82,7 @@ public abstract class IMArchiveDataCheck(ICoreDataAccess coreData)
     /// progress that the backup still holds.
     /// </summary>
     /// <returns>Whether the backup was made; a refusal is logged as one.</returns>
-    protected static bool BackUp()
+    internal static bool BackUp()
     {
         var save = SaveContents.ProgressOf(SaveStore.Contents);
         if (

@@ -61,6 +61,28 @@ public sealed class LoginGiftTests : ServiceTest
         Assert.Equal((2, "Collect", 1), (Archive.DailyLoginTrack, daily.collect_text.Text, MarkedDays(daily)));
     }
 
+    [Fact]
+    public void A_clock_set_ahead_and_back_again_brings_no_second_day_until_the_day_it_took_has_passed()
+    {
+        Game.FinishLaunch();
+        ComeBackAfter(TimeSpan.FromDays(30));
+        Game.FinishLaunch();
+        Assert.Equal((2, 600), (Archive.DailyLoginTrack, Archive.GetCurrency()));
+
+        foreach (var back in new[] { -29, 29 })
+        {
+            ComeBackAfter(TimeSpan.FromDays(back) - TimeSpan.FromHours(1));
+            Game.ReachHome();
+            Game.StepSeconds(1);
+            Assert.False(Game.IsOpen<MDailyPanel>() || Game.IsOpen<MVipDailyPanel>());
+            Assert.Equal((2, 600), (Archive.DailyLoginTrack, Archive.GetCurrency()));
+        }
+
+        ComeBackAfter(TimeSpan.FromDays(1));
+        Greeting();
+        Assert.Equal((3, 800), (Archive.DailyLoginTrack, Archive.GetCurrency()));
+    }
+
     [Theory]
     [InlineData(true, 30)]
     [InlineData(false, 60)]
