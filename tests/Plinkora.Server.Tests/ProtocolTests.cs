@@ -72,7 +72,12 @@ public sealed class ProtocolTests() : BothServersTest(new HeadlessOptions().Pack
         HttpContent content = chunk > 0 ? new InChunks(body, chunk) : new ByteArrayContent(body);
         content.Headers.ContentType = MediaTypeHeaderValue.Parse($"multipart/form-data; boundary={Boundary}");
 
-        using var response = await client.PostAsync(SaveProtocol.UploadPath, content);
+        using var request = new HttpRequestMessage(HttpMethod.Post, SaveProtocol.UploadPath)
+        {
+            Content = content,
+            Headers = { ExpectContinue = true },
+        };
+        using var response = await client.SendAsync(request);
 
         Assert.Equal((HttpStatusCode)status, response.StatusCode);
         Assert.Equal(chunk > 0, content.Headers.ContentLength is null);
