@@ -9,15 +9,19 @@ namespace Kavrin.Engine.Sdl;
 internal sealed class StopSignals : IDisposable
 {
     /// <summary>Saving takes milliseconds, and the system's own patience is often a few seconds.</summary>
-    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(1.5);
+    internal static readonly TimeSpan Grace = TimeSpan.FromSeconds(1.5);
 
     private readonly ErrorBoxes _errorBoxes;
+    private readonly TimeProvider _time;
+    private readonly Action<int> _exit;
     private readonly PosixSignalRegistration[] _registrations;
-    private Timer? _deadline;
+    private ITimer? _deadline;
 
-    public StopSignals(ErrorBoxes errorBoxes)
+    public StopSignals(ErrorBoxes errorBoxes, TimeProvider? time = null, Action<int>? exit = null)
     {
         _errorBoxes = errorBoxes;
+        _time = time ?? TimeProvider.System;
+        _exit = exit ?? Environment.Exit;
         _registrations =
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
@@ -32,20 +36,25 @@ internal sealed class StopSignals : IDisposable
             registration.Dispose();
     }
 
-    private unsafe void AskToQuit(PosixSignalContext signal)
+    private void AskToQuit(PosixSignalContext signal) => signal.Cancel = Stop(signal.Signal);
+
+    /// <summary>Asks the game to quit, and sets when it ends regardless.</summary>
+    /// <returns>False when it cannot be asked, and the system's own handling of the signal should end it.</returns>
+    internal unsafe bool Stop(PosixSignal signal)
     {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        signal.Cancel = SDL_PushEvent(&quit);
-        if (!signal.Cancel)
-            return;
+        if (!SDL_PushEvent(&quit))
+            return false;
+
         // A box holds the main thread, which can save nothing until the player answers; there is nothing to wait for.
-        EndAfter(_errorBoxes.AreOpen ? TimeSpan.Zero : Grace, ExitCodeOf(signal.Signal));
+        EndAfter(_errorBoxes.AreOpen ? TimeSpan.Zero : Grace, ExitCodeOf(signal));
+        return true;
     }
 
     /// <summary>The first request sets the deadline; later ones do not put it off.</summary>
     private void EndAfter(TimeSpan delay, int exitCode)
     {
-        var timer = new Timer(_ => Environment.Exit(exitCode));
+        var timer = _time.CreateTimer(_ => _exit(exitCode), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         if (Interlocked.CompareExchange(ref _deadline, timer, null) is null)
             timer.Change(delay, Timeout.InfiniteTimeSpan);
         else

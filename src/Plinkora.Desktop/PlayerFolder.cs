@@ -3,7 +3,7 @@ using Kavrin.Engine.Storage;
 namespace Plinkora.Desktop;
 
 /// <summary>The player's folder, held by this game alone: two games would overwrite each other's saves.</summary>
-internal sealed class PlayerFolder(string path, FileStream claim) : IDisposable
+internal sealed class PlayerFolder(string path, FolderClaim claim) : IDisposable
 {
     public string FullPath => path;
 
@@ -14,22 +14,15 @@ internal sealed class PlayerFolder(string path, FileStream claim) : IDisposable
     public static PlayerFolder Claim(string? chosen)
     {
         var path = Prepare(chosen ?? UsersOwn());
-        var lockPath = Path.Combine(path, "game.lock");
-        if (DiskFiles.WouldWaitToWrite(lockPath))
-            throw Unlockable(lockPath);
         try
         {
-            // The system drops this lock with the process, so a crash never leaves the folder taken.
-            var claim = File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-            return new PlayerFolder(path, claim);
+            return FolderClaim.TryTake(path) is { } claim
+                ? new PlayerFolder(path, claim)
+                : throw new HostException($"Another game is already running with the data folder \"{path}\".");
         }
         catch (UnauthorizedAccessException)
         {
-            throw Unlockable(lockPath);
-        }
-        catch (IOException)
-        {
-            throw new HostException($"Another game is already running with the data folder \"{path}\".");
+            throw Unlockable(Path.Combine(path, FolderClaim.LockName));
         }
     }
 

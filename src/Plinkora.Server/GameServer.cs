@@ -53,7 +53,10 @@ public static class GameServer
         return app;
 
         void LogMovedAside(string path) =>
-            app.Logger.LogWarning("Moved aside to \"{Path}\" what stood where the server keeps its own.", path);
+            app.Logger.LogWarning(
+                "Moved aside to \"{Path}\" what stood where the server keeps its own.",
+                Kavrin.Engine.Hosting.LogText.Printable(path, longest: int.MaxValue)
+            );
     }
 
     private static WebApplicationBuilder Host(string urls)

@@ -1,4 +1,5 @@
 using System.Net;
+using Kavrin.Engine.Hosting;
 using Kavrin.Engine.Storage;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Routing;
@@ -41,10 +42,10 @@ internal static class SaveEndpoints
             if (cause is not null)
                 log.LogWarning(
                     "The save {Game}/{Platform}/{File} cannot be read from the disk: {Cause}",
-                    game,
-                    platform,
-                    file,
-                    cause.Message
+                    LogText.Printable(game),
+                    LogText.Printable(platform),
+                    LogText.Printable(file),
+                    LogText.Printable(cause.Message, longest: int.MaxValue)
                 );
             return status == HttpStatusCode.OK ? Results.Bytes(save) : Results.StatusCode((int)status);
         });
@@ -95,7 +96,10 @@ internal static class SaveEndpoints
 
         HttpStatusCode Failed(Exception cause)
         {
-            log.LogError("An upload could not be stored, and the save before it is kept: {Cause}", cause.Message);
+            log.LogError(
+                "An upload could not be stored, and the save before it is kept: {Cause}",
+                LogText.Printable(cause.Message, longest: int.MaxValue)
+            );
             return SaveShelf.FailureStatus(cause);
         }
     }

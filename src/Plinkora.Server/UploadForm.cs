@@ -111,19 +111,7 @@ internal sealed class UploadForm
     }
 
     /// <summary>The draft becomes the save by a rename, so it is the player's own from the start.</summary>
-    private static FileStreamOptions DraftOptions()
-    {
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.Create,
-            Access = FileAccess.Write,
-            Share = FileShare.None,
-            BufferSize = CopyBuffer,
-        };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = OwnerOnly.FileMode;
-        return options;
-    }
+    private static FileStreamOptions DraftOptions() => OwnerOnly.NewFile(FileMode.Create, bufferSize: CopyBuffer);
 
     /// <summary>Null when the text is longer than any field needs.</summary>
     private static async Task<string?> ReadText(Stream body, CancellationToken token)

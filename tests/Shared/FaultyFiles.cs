@@ -10,12 +10,23 @@ public sealed class FaultyFiles : IFiles
 
     public int Failures { get; private set; }
 
+    /// <summary>Each path read, in order.</summary>
+    public List<string> Reads { get; } = [];
+
     /// <summary>Paths that refuse every change, as a read-only file or folder does; a name is matched in full.</summary>
     public HashSet<string> ReadOnly { get; } = [];
 
     public bool Exists(string path) => _disk.Exists(path);
 
-    public byte[] Read(string path, int mostBytes) => _disk.Read(path, mostBytes);
+    public bool IsOwnFile(string path) => _disk.IsOwnFile(path);
+
+    public string[] List(string folder) => _disk.List(folder);
+
+    public byte[] Read(string path, int mostBytes)
+    {
+        Reads.Add(path);
+        return _disk.Read(path, mostBytes);
+    }
 
     public void Write(string path, byte[] bytes)
     {

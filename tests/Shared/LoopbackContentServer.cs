@@ -31,14 +31,34 @@ public sealed class LoopbackContentServer : IDisposable
     /// <summary>Whether requests are taken and then never answered.</summary>
     public bool Stalls { get; set; }
 
-    /// <summary>Whether every answer is promised and then sent a byte a second, never falling silent nor ending.</summary>
+    /// <summary>Whether every answer is a trickle of filler, which never falls silent nor ends.</summary>
     public bool Trickles { get; set; }
+
+    /// <summary>Ways to take a request and never finish its answer.</summary>
+    public enum Holding
+    {
+        None,
+
+        /// <summary>Nothing is sent.</summary>
+        Stall,
+
+        /// <summary>An answer is promised and sent a byte every <see cref="TrickleInterval"/>, never falling silent.</summary>
+        Trickle,
+
+        /// <summary>The file is promised whole, half of it is sent, and nothing more.</summary>
+        Half,
+    }
+
+    /// <summary>How the answer to a file of this name is held back, when neither of the above holds every answer.</summary>
+    public Func<string, Holding> Holds { get; set; } = _ => Holding.None;
+
+    public TimeSpan TrickleInterval { get; set; } = TimeSpan.FromSeconds(1);
 
     /// <summary>The clock of a trickle's seconds.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
 
-    /// <summary>Bytes that a trickle promises: few enough for any file of the game.</summary>
-    private const int TrickleLength = 1000;
+    /// <summary>What a trickle of every answer promises: few enough bytes for any file of the game.</summary>
+    private static readonly byte[] Filler = Encoding.ASCII.GetBytes(new string('x', 1000));
 
     /// <summary>Whether connections are dropped unanswered, as by a server that has gone and may come back.</summary>
     public bool IsDown { get; set; }
@@ -104,22 +124,44 @@ public sealed class LoopbackContentServer : IDisposable
             await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location}\r\n{Empty}"));
         else if (Floods(Path.GetFileName(file)))
             await Flood(stream);
-        else if (Stalls)
-            await Task.Delay(Timeout.Infinite, _stopped.Token);
-        else if (Trickles)
-            await Trickle(stream);
         else
-            await Answer(stream, file);
+            switch (
+                Stalls ? Holding.Stall
+                : Trickles ? Holding.Trickle
+                : Holds(Path.GetFileName(file))
+            )
+            {
+                case Holding.Stall:
+                    await Task.Delay(Timeout.Infinite, _stopped.Token);
+                    break;
+                case Holding.Trickle:
+                    await Trickle(stream, Trickles ? Filler : File.ReadAllBytes(file));
+                    break;
+                case Holding.Half:
+                    await SendHalf(stream, file);
+                    break;
+                default:
+                    await Answer(stream, file);
+                    break;
+            }
     }
 
-    /// <summary>Promises an answer short enough to be taken, and sends it a byte a second of <see cref="Time"/>.</summary>
-    private async Task Trickle(NetworkStream stream)
+    private async Task SendHalf(NetworkStream stream, string file)
     {
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {TrickleLength}\r\n\r\n"));
-        for (var sent = 0; sent < TrickleLength - 1; sent++)
+        var body = File.ReadAllBytes(file);
+        var head = $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n";
+        await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body[..(body.Length / 2)]]);
+        await Task.Delay(Timeout.Infinite, _stopped.Token);
+    }
+
+    /// <summary>Promises the body, and sends it a byte at a time in the seconds of <see cref="Time"/>, all but the last.</summary>
+    private async Task Trickle(NetworkStream stream, byte[] body)
+    {
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n"));
+        for (var sent = 0; sent < body.Length - 1; sent++)
         {
-            await stream.WriteAsync("x"u8.ToArray(), _stopped.Token);
-            await Task.Delay(TimeSpan.FromSeconds(1), Time, _stopped.Token);
+            await stream.WriteAsync(body.AsMemory(sent, 1), _stopped.Token);
+            await Task.Delay(TrickleInterval, Time, _stopped.Token);
         }
         await Task.Delay(Timeout.Infinite, _stopped.Token);
     }

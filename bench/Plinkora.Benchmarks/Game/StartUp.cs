@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kavrin.Engine.Storage;
 using Plinkora.LocalServices.Events;
 
 namespace Plinkora.Benchmarks.Game;
@@ -14,6 +15,9 @@ internal static class StartUp
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>The game's folder, read as the game reads it.</summary>
+    private static readonly DiskFiles Disk = new(flushToDisk: false);
 
     public static void Measure(Report report, FileInfo program)
     {
@@ -33,7 +37,9 @@ internal static class StartUp
         )!;
         try
         {
-            while (!EventFile.Read(data.FullName).Any(line => line.args is [var key, ..] && $"{key}" == BonusEvent))
+            while (
+                !EventFile.Read(Disk, data.FullName).Any(line => line.args is [var key, ..] && $"{key}" == BonusEvent)
+            )
             {
                 if (game.WaitForExit(Glance))
                     throw new TrialException($"The game ended early. {game.StandardError.ReadToEnd().Trim()}");

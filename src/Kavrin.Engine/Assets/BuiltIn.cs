@@ -46,7 +46,7 @@ public static class BuiltIn
             return null;
         try
         {
-            return Opened.Value[path] = new Bundle(BundleFile.Unpack(BundleFile.ReadPackaged(file)), Find);
+            return Opened.Value[path] = new Bundle(PackagedBundles.Unpack(file), Find);
         }
         catch (Exception error) when (error.IsStorageFailure())
         {

@@ -35,7 +35,7 @@ public sealed class BundleRequest : Load, IDisposable
         _largest = hash.IsVersionKey ? LargestManifest : Math.Min(length > 0 ? length : LargestBundle, LargestBundle);
         _entry = WebRequest.IsRemote(url) ? DownloadCache.EntryFor(url, hash) : null;
         if (_entry is null)
-            _job = new(() => BundleFile.Unpack(BundleFile.ReadPackaged(PackageFile(url))));
+            _job = new(() => PackagedBundles.Unpack(PackageFile(url)));
         else if (File.Exists(_entry.FilePath))
             _job = new(_entry.Read);
         else

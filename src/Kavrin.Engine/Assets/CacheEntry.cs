@@ -42,7 +42,7 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
     public string NewDraft()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        return $"{path}.{Path.GetRandomFileName()}{DownloadCache.DraftEnd}";
+        return Drafts.NewOf(path);
     }
 
     /// <summary>
@@ -64,37 +64,20 @@ internal sealed class CacheEntry(IFiles files, string path, ContentHash hash)
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
-            Remove(draft);
+            // Then it is a leftover, which the next start clears.
+            files.TryDelete(draft);
             throw;
         }
     }
 
     /// <summary>Removes whatever stands in the entry's place, a folder too, so that a sound copy can take it.</summary>
+    /// <remarks>What stays makes the next download of it fail as well, and the last complete set stays in use.</remarks>
     private void Discard()
     {
-        try
-        {
-            if (Directory.Exists(path))
-                Directory.Delete(path, recursive: true);
-            else
-                Remove(path);
-        }
-        catch (Exception error) when (error.IsStorageFailure())
-        {
-            // Then the next download of it fails as well, and the last complete set stays in use.
-        }
-    }
-
-    private void Remove(string file)
-    {
-        try
-        {
-            files.Delete(file);
-        }
-        catch (Exception error) when (error.IsStorageFailure())
-        {
-            // Then it is a leftover, which the next start clears.
-        }
+        if (Directory.Exists(path))
+            FileOperations.TryDeleteFolder(path);
+        else
+            files.TryDelete(path);
     }
 
     private ContentHash HashOf(string file)

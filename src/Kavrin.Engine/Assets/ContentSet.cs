@@ -48,7 +48,7 @@ public static class ContentSet
             return false;
         try
         {
-            BundleFile.VerifyPackaged(path);
+            PackagedBundles.Verify(path);
             return true;
         }
         catch (Exception error) when (error.IsStorageFailure())
@@ -63,7 +63,7 @@ public static class ContentSet
             return DownloadCache.EntryFor(url, hash).Read();
         try
         {
-            return WebRequest.LocalPath(url) is { } path ? BundleFile.Unpack(BundleFile.ReadPackaged(path)) : null;
+            return WebRequest.LocalPath(url) is { } path ? PackagedBundles.Unpack(path) : null;
         }
         catch (Exception error) when (error.IsStorageFailure())
         {

@@ -5,8 +5,8 @@ namespace Kavrin.Engine.Assets;
 /// <summary>Downloaded bundles, kept in the player's folder under their address and hash.</summary>
 public static class DownloadCache
 {
-    /// <summary>The end of the name of a download still on its way, or of one that a crash cut off.</summary>
-    internal const string DraftEnd = ".part";
+    /// <summary>How the drafts of downloads ended before they were named as every other draft; a cache may still hold one.</summary>
+    private const string OldDraftEnd = ".part";
 
     /// <summary>The space that the cache takes, in bytes.</summary>
     public static long Size =>
@@ -19,35 +19,15 @@ public static class DownloadCache
         File.Exists(WebRequest.IsRemote(url) ? EntryFor(url, hash).FilePath : WebRequest.LocalPath(url));
 
     /// <summary>Empties the cache; false, with a warning, when something could not be removed.</summary>
-    public static bool Clear()
-    {
-        try
-        {
-            if (Directory.Exists(Folder))
-                Directory.Delete(Folder, recursive: true);
-            return true;
-        }
-        catch (Exception error) when (error.IsStorageFailure())
-        {
-            Log.Warning($"The download cache could not be cleared. {error.Message}");
-            return false;
-        }
-    }
+    public static bool Clear() => FileOperations.TryDeleteFolder(Folder, "The download cache could not be cleared.");
 
     /// <summary>Removes downloads that never arrived whole: nothing else removes them, and none can be used.</summary>
-    public static void RemoveDrafts()
-    {
-        try
-        {
-            if (Directory.Exists(Folder))
-                foreach (var draft in Directory.EnumerateFiles(Folder, "*" + DraftEnd))
-                    GameEngine.Current.Devices.Files.Delete(draft);
-        }
-        catch (Exception error) when (error.IsStorageFailure())
-        {
-            Log.Warning($"A download that broke off could not be removed. {error.Message}");
-        }
-    }
+    public static void RemoveDrafts() =>
+        GameEngine.Current.Devices.Files.Sweep(
+            Folder,
+            name => Drafts.IsDraftOf(name, _ => true) || name.EndsWith(OldDraftEnd, StringComparison.Ordinal),
+            "A download that broke off could not be removed."
+        );
 
     // The name is made of two hashes, so nothing that a server says can choose a path.
     internal static CacheEntry EntryFor(string url, ContentHash hash) =>

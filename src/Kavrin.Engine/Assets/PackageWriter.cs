@@ -5,6 +5,8 @@ namespace Kavrin.Engine.Assets;
 /// <summary>Writes a folder of bundles and their manifest. It needs no engine; the same content gives the same bytes.</summary>
 public static class PackageWriter
 {
+    private static readonly DiskFiles Disk = new(flushToDisk: false);
+
     /// <summary>
     /// Writes each main asset (a template or an <see cref="Asset"/>) to the file that its name gives. An asset that
     /// several refer to goes into its own bundle if it has one, else into the first that refers to it. Unchanged
@@ -95,9 +97,22 @@ public static class PackageWriter
 
     private static void WriteIfChanged(string path, byte[] bytes)
     {
-        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+        if (Holds(path, bytes))
             return;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes);
+    }
+
+    /// <summary>Whether the file holds the bytes already; one that is longer, or is no plain file, does not.</summary>
+    private static bool Holds(string path, byte[] bytes)
+    {
+        try
+        {
+            return File.Exists(path) && Disk.Read(path, bytes.Length).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            return false;
+        }
     }
 }

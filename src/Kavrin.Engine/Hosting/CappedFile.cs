@@ -5,12 +5,11 @@ namespace Kavrin.Engine.Hosting;
 
 /// <summary>
 /// A file of lines that never outgrows its cap: when full it becomes "name.old" and a new one begins. Only its owner
-/// can read it, since the lines may name the player.
+/// can read it, since the lines may name the player, and it is opened as the saves are: whatever else stands in its
+/// place, a link, a pipe or a device, gives way to a plain file.
 /// </summary>
 public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposable
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
     private FileStream? _stream;
 
     /// <summary>Appends a line. A failing disk loses the line: diagnostics must never stop the game.</summary>
@@ -23,8 +22,10 @@ public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposab
             if (_stream.Position > 0 && _stream.Position + bytes.Length > maxBytes)
             {
                 Dispose();
+
+                // A rename moves the name alone, so a link that stood at "name.old" is replaced, never written through.
                 File.Move(path, path + ".old", overwrite: true);
-                _stream = Open();
+                _stream = DiskFiles.Create(path, FileShare.ReadWrite, bufferSize: 0);
             }
             _stream.Write(bytes);
         }
@@ -40,25 +41,6 @@ public sealed class CappedFile(string path, long maxBytes = 1 << 20) : IDisposab
         _stream = null;
     }
 
-    private FileStream Open()
-    {
-        if (DiskFiles.WouldWaitToWrite(path))
-            throw new IOException($"\"{path}\" is a pipe that nobody reads.");
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.Append,
-            Access = FileAccess.Write,
-            Share = FileShare.ReadWrite,
-            BufferSize = 0,
-        };
-        if (OperatingSystem.IsWindows())
-            return new FileStream(path, options);
-
-        options.UnixCreateMode = OwnerOnly;
-        var stream = new FileStream(path, options);
-        // A file made by an older version, or by hand, may be open to all; the rotated copy keeps this mode too.
-        if (File.GetUnixFileMode(stream.SafeFileHandle) != OwnerOnly)
-            File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
-        return stream;
-    }
+    /// <summary>Readers may look in while the game writes.</summary>
+    private FileStream Open() => DiskFiles.OpenToAppend(path, FileShare.ReadWrite);
 }

@@ -27,8 +27,8 @@ public sealed record Devices
     public HttpMessageHandler? LocalServer { get; init; }
 
     /// <summary>
-    /// How long a frame stands still for a server's answer, which makes runs exact; after that the request goes on in
-    /// game time. Null never holds up a frame, not even for a local file.
+    /// How long a frame stands still for the servers' answers due in it, all together, which makes runs exact; after
+    /// that the requests go on in game time. Null never holds up a frame, not even for a local file.
     /// </summary>
     public TimeSpan? NetworkPatience { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using Kavrin.Engine.Storage;
 
 namespace Kavrin.Engine.Net;
 
@@ -27,15 +28,20 @@ internal sealed class Transfer
     /// <summary>Redirects that one request follows, each to an address that would have been allowed in the first place.</summary>
     private const int MostRedirects = 5;
 
+    /// <summary>The transfer writes its file straight to the disk, so that is where it is removed.</summary>
+    private static readonly DiskFiles Disk = new(flushToDisk: false);
+
     private readonly CancellationTokenSource _cancel = new();
+    private readonly IFiles _files;
     private readonly TransferLimits _limits;
     private readonly Task<Answer> _work;
     private volatile float _progress;
     private long _received;
 
-    public Transfer(string address, HttpContent? body, HttpMessageHandler? handler, TransferLimits limits)
+    /// <param name="files">Where a file address is read: the engine's, taken on its thread, for the transfer runs on another.</param>
+    public Transfer(string address, HttpContent? body, HttpMessageHandler? handler, IFiles files, TransferLimits limits)
     {
-        _limits = limits;
+        (_files, _limits) = (files, limits);
         _work = Task.Run(() => Run(address, body, handler));
     }
 
@@ -82,9 +88,10 @@ internal sealed class Transfer
         }
     }
 
+    // A pipe or a device in the file's place would hold the read for ever; the bounded opening does not wait for it.
     private async Task<Answer> Copy(string path)
     {
-        await using var stream = File.OpenRead(path);
+        await using var stream = _files.OpenRead(path, (int)Math.Min(_limits.Largest, int.MaxValue));
         return await Keep((int)HttpStatusCode.OK, stream, stream.Length);
     }
 
@@ -135,25 +142,10 @@ internal sealed class Transfer
     }
 
     /// <summary>Only the player may read what is kept for the player.</summary>
-    private static FileStream CreateOwnFile(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return new FileStream(path, options);
-    }
+    private static FileStream CreateOwnFile(string path) => new(path, OwnerOnly.NewFile(FileMode.CreateNew));
 
-    private static void Discard(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception error) when (error.IsStorageFailure())
-        {
-            // Then it is a leftover, which the next start clears.
-        }
-    }
+    /// <summary>What the disk keeps is a leftover, which the next start clears.</summary>
+    private static void Discard(string file) => Disk.TryDelete(file);
 }
 
 /// <summary>What a transfer keeps of an answer, and where.</summary>

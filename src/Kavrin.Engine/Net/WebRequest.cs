@@ -1,4 +1,5 @@
-using System.Text;
+using System.Diagnostics;
+using Kavrin.Engine.Storage;
 
 namespace Kavrin.Engine.Net;
 
@@ -32,7 +33,7 @@ public sealed class WebRequest : IPending, IDisposable
         var devices = GameEngine.Current.Devices;
         var isLocal = address.StartsWith(LocalServer, StringComparison.Ordinal);
         var handler = isLocal ? devices.LocalServer : devices.Http ?? SystemNetwork.Handler;
-        _transfer = new Transfer(address, body, handler, limits);
+        _transfer = new Transfer(address, body, handler, devices.Files, limits);
         _running.Add(this);
     }
 
@@ -59,19 +60,15 @@ public sealed class WebRequest : IPending, IDisposable
     /// <summary>How long the server asked to be left alone before the request is made again; null when it did not ask.</summary>
     public TimeSpan? RetryAfter { get; private set; }
 
-    /// <summary>The answer as UTF-8 text, without the byte-order mark that some editors add.</summary>
-    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+    /// <summary>The answer as text, decoded as a text file of the game is.</summary>
+    public string Text => FileText.Decode(Bytes);
 
     /// <summary>Starts fetching an http or https address, a file address or a full local path.</summary>
     /// <param name="timeout">Unscaled seconds for the whole answer; 0 waits for ever.</param>
     /// <param name="silenceLimit">Unscaled seconds without a byte of the answer after which it gives up; 0 never.</param>
     /// <param name="largest">Bytes; a longer answer is refused as a network error before it fills memory.</param>
-    public static WebRequest Get(
-        string address,
-        float timeout = 0,
-        float silenceLimit = 0,
-        long largest = long.MaxValue
-    ) => new(address, null, timeout, silenceLimit, new(largest, null));
+    public static WebRequest Get(string address, long largest, float timeout = 0, float silenceLimit = 0) =>
+        new(address, null, timeout, silenceLimit, new(largest, null));
 
     /// <summary>
     /// Starts fetching an address into a new file, which is there after a success and removed after anything else;
@@ -115,8 +112,10 @@ public sealed class WebRequest : IPending, IDisposable
 
     internal static void PollAll()
     {
+        // A frame stands still for the answers due in it together, not for each in turn.
+        var stillSince = Stopwatch.GetTimestamp();
         foreach (var request in Running.Value)
-            request.Poll();
+            request.Poll(stillSince);
     }
 
     internal static void AbortAll()
@@ -125,13 +124,13 @@ public sealed class WebRequest : IPending, IDisposable
             request.Abort();
     }
 
-    private void Poll()
+    private void Poll(long stillSince)
     {
         _age += Clock.UnscaledDelta;
         if (Clock.Frame < _dueFrame)
             return;
         if (Clock.Frame == _dueFrame && GameEngine.Current.Devices.NetworkPatience is { } patience)
-            WaitForAnswer(patience);
+            WaitForAnswer(patience - Stopwatch.GetElapsedTime(stillSince));
 
         if (_transfer.Answer is { } answer)
             Finish(answer);
@@ -154,8 +153,12 @@ public sealed class WebRequest : IPending, IDisposable
     /// The wait ends the request in no case: its time-outs run in game time, so that a busy machine, however slow to
     /// answer within the patience, never makes a run fail where an idle one succeeds.
     /// </remarks>
-    private void WaitForAnswer(TimeSpan patience) =>
-        _transfer.Wait(IsRemote(Address) ? patience : Timeout.InfiniteTimeSpan);
+    private void WaitForAnswer(TimeSpan left) =>
+        _transfer.Wait(
+            !IsRemote(Address) ? Timeout.InfiniteTimeSpan
+            : left < TimeSpan.Zero ? TimeSpan.Zero
+            : left
+        );
 
     private void GiveUp(string reason)
     {
@@ -168,7 +171,10 @@ public sealed class WebRequest : IPending, IDisposable
     private void Finish(Answer answer)
     {
         _running.Remove(this);
-        (Status, Bytes, Error, var retryAfter) = answer;
+        (Status, Bytes, var error, var retryAfter) = answer;
+
+        // The reason may carry what the server sent, such as a status line that is no status line.
+        Error = error is null ? null : LogText.Printable(error);
         RetryAfter = retryAfter is { } asked ? asked.Delta ?? asked.Date - Clock.UtcNow : null;
         Progress = 1;
         IsDone = true;

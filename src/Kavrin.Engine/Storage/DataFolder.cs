@@ -32,22 +32,15 @@ internal sealed class DataFolder(Devices devices)
     private static DataFolder Open(Devices devices)
     {
         var folder = new DataFolder(devices);
-        foreach (var file in new[] { folder.Save.Path, folder.Preferences.Path, folder.Backup.Path, folder.Key.Path })
-            folder.RemoveDraft(file + FileOperations.DraftEnd);
+        var own = new[] { folder.Save.Path, folder.Preferences.Path, folder.Backup.Path, folder.Key.Path }
+            .Select(Path.GetFileName)
+            .ToHashSet();
+        folder.Files.Sweep(
+            devices.DataPath,
+            name => Drafts.IsDraftOf(name, own.Contains),
+            "A draft that a crash left could not be removed."
+        );
         return folder;
-    }
-
-    private void RemoveDraft(string draft)
-    {
-        try
-        {
-            if (Files.Exists(draft))
-                Files.Delete(draft);
-        }
-        catch (Exception error) when (error.IsStorageFailure())
-        {
-            Log.Warning($"A draft that a crash left could not be removed. {error.Message}");
-        }
     }
 
     /// <summary>Writes the frame's changes; after a failure it lets the disk rest between attempts.</summary>

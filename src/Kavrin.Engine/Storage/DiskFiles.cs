@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Kavrin.Engine.Storage;
@@ -8,16 +6,15 @@ namespace Kavrin.Engine.Storage;
 /// <param name="flushToDisk">False trades safety in a power cut for speed, which suits headless runs.</param>
 public sealed class DiskFiles(bool flushToDisk = true) : IFiles
 {
-    private const int ReadOnly = 0;
-    private const int WriteOnly = 1;
-
-    /// <summary>The error of a pipe that is opened to write without waiting while nobody reads it.</summary>
-    private const int NoReader = 6;
-
-    /// <summary>Opening a pipe that nobody writes would otherwise wait for a writer.</summary>
-    private static readonly int NoWait = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
-
     public bool Exists(string path) => File.Exists(path);
+
+    public bool IsOwnFile(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return new FileInfo(path) is { Exists: true, LinkTarget: null };
+        using var file = UnixFiles.TryOpen(path, UnixFiles.ReadOnly | UnixFiles.NoWait | UnixFiles.NoFollow, out _);
+        return file is not null && UnixFiles.IsOwnPlainFile(file);
+    }
 
     public byte[] Read(string path, int mostBytes)
     {
@@ -46,15 +43,11 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
     /// </remarks>
     public Stream OpenRead(string path, int mostBytes)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            if (new FileInfo(path) is { Exists: true } info && info.Length > mostBytes)
-                throw TooLarge(path, mostBytes);
-            return File.OpenRead(path);
-        }
-        if (Open(Encoding.UTF8.GetBytes(path + '\0'), ReadOnly | NoWait) is not (>= 0 and var descriptor))
-            return File.OpenRead(path);
-        return OpenPlain(new SafeFileHandle(descriptor, ownsHandle: true), path, mostBytes);
+        var file = OperatingSystem.IsWindows()
+            ? File.OpenHandle(path)
+            : UnixFiles.TryOpen(path, UnixFiles.ReadOnly | UnixFiles.NoWait, out var error)
+                ?? throw UnixFiles.Failure(path, error);
+        return OpenPlain(file, path, mostBytes);
     }
 
     private static Stream OpenPlain(SafeFileHandle file, string path, int mostBytes)
@@ -81,10 +74,8 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
     {
         if (OperatingSystem.IsWindows())
             return false;
-        var descriptor = Open(Encoding.UTF8.GetBytes(path + '\0'), WriteOnly | NoWait);
-        if (descriptor >= 0)
-            new SafeFileHandle(descriptor, ownsHandle: true).Dispose();
-        return descriptor < 0 && Marshal.GetLastPInvokeError() == NoReader;
+        using var file = UnixFiles.TryOpen(path, UnixFiles.WriteOnly | UnixFiles.NoWait, out var error);
+        return file is null && error == UnixFiles.NoReader;
     }
 
     private static long LengthOf(SafeFileHandle file, string path)
@@ -99,32 +90,65 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         }
     }
 
-    /// <remarks>
-    /// A folder that was removed under the game is made again, for its owner only. A pipe in the file's place would hold
-    /// the write for ever, and a link would lead it to a file of someone else's: either gives way to a plain file.
-    /// </remarks>
     public void Write(string path, byte[] bytes)
     {
-        if (new FileInfo(path).LinkTarget is not null || WouldWaitToWrite(path))
-            File.Delete(path);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        FileStream stream;
+        using var stream = Create(path);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk);
+    }
+
+    /// <summary>
+    /// A new, empty file that only its owner can read, in place of whatever stood there but a folder. A pipe would hold
+    /// the write for ever, and a link, of either kind, would lead it into another file: each gives way. A folder that
+    /// was removed under the game is made again, for its owner only.
+    /// </summary>
+    public static FileStream Create(string path, FileShare share = FileShare.None, int bufferSize = 4096)
+    {
         try
         {
-            stream = new FileStream(path, options);
+            return CreateNew(path, share, bufferSize);
         }
         catch (DirectoryNotFoundException)
         {
             MakeFolderOf(path);
-            stream = new FileStream(path, options);
+            return CreateNew(path, share, bufferSize);
         }
-        using (stream)
+    }
+
+    /// <summary>
+    /// Opens a file to add to its end: one that is a plain file of this user's, under no other name; anything else in
+    /// its place gives way to a new file, as <see cref="Create"/> makes it.
+    /// </summary>
+    public static FileStream OpenToAppend(string path, FileShare share)
+    {
+        if (OperatingSystem.IsWindows())
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk);
+            if (new FileInfo(path).LinkTarget is not null)
+                File.Delete(path);
+            return new FileStream(path, OwnerOnly.NewFile(FileMode.Append, share, bufferSize: 0));
         }
+        var flags = UnixFiles.WriteOnly | UnixFiles.NoWait | UnixFiles.NoFollow;
+        if (UnixFiles.TryOpen(path, flags, out _) is not { } file)
+            return Create(path, share, bufferSize: 0);
+        if (!UnixFiles.IsOwnPlainFile(file))
+        {
+            file.Dispose();
+            return Create(path, share, bufferSize: 0);
+        }
+        var stream = new FileStream(file, FileAccess.Write, bufferSize: 0);
+        stream.Seek(0, SeekOrigin.End);
+
+        // A file made by an older version, or by hand, may be open to all.
+        if (File.GetUnixFileMode(file) != OwnerOnly.FileMode)
+            File.SetUnixFileMode(file, OwnerOnly.FileMode);
+        return stream;
+    }
+
+    /// <summary>Only the name is removed, so nothing that it led to changes; the new file is made only where none is.</summary>
+    private static FileStream CreateNew(string path, FileShare share, int bufferSize)
+    {
+        File.Delete(path);
+        return new FileStream(path, OwnerOnly.NewFile(FileMode.CreateNew, share, bufferSize));
     }
 
     private static void MakeFolderOf(string path) => MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -140,10 +164,7 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
             return Directory.CreateDirectory(folder.FullName);
         if (folder.Parent is { } above)
             MakeFolder(above.FullName);
-        return Directory.CreateDirectory(
-            folder.FullName,
-            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-        );
+        return Directory.CreateDirectory(folder.FullName, OwnerOnly.FolderMode);
     }
 
     public void Move(string from, string to)
@@ -155,13 +176,14 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
 
     public void Delete(string path) => File.Delete(path);
 
+    public string[] List(string folder) => Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+
     /// <summary>A rename is a change to the folder. Unflushed, a power cut may undo it and yet keep a later one.</summary>
     private static void FlushFolderOf(string path)
     {
-        var name = Encoding.UTF8.GetBytes(Path.GetDirectoryName(Path.GetFullPath(path)) + '\0');
-        if (Open(name, ReadOnly) is not (>= 0 and var descriptor))
+        using var folder = UnixFiles.TryOpen(Path.GetDirectoryName(Path.GetFullPath(path))!, UnixFiles.ReadOnly, out _);
+        if (folder is null)
             return;
-        using var folder = new SafeFileHandle(descriptor, ownsHandle: true);
         try
         {
             RandomAccess.FlushToDisk(folder);
@@ -171,10 +193,6 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
             // The rename has happened, and a caller that heard of a failure would go on as if it had not.
         }
     }
-
-    /// <summary>The runtime's own file classes refuse to open a folder.</summary>
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open(byte[] path, int flags);
 
     /// <summary>A plain file's own length and no more: one that runs on past it, as a device does, or ends early, is damaged.</summary>
     private sealed class PlainFile(SafeFileHandle file, long length, string path) : Stream

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Kavrin.Engine.Storage;
@@ -11,7 +10,7 @@ namespace Kavrin.Engine.Storage;
 /// Windows has no such opening, so there each name is looked at first; a link swapped in between the look and the
 /// work is not caught there.
 /// </remarks>
-public sealed partial class FolderHandle : IDisposable
+public sealed class FolderHandle : IDisposable
 {
     private readonly SafeFileHandle? _handle;
 
@@ -30,10 +29,10 @@ public sealed partial class FolderHandle : IDisposable
         var full = System.IO.Path.GetFullPath(path);
         if (OperatingSystem.IsWindows())
             return Directory.Exists(full) ? new(full, null) : throw Missing(full);
-        var descriptor = Unix.Open(full, Unix.ReadOnly | Unix.Folder | Unix.CloseOnRun);
-        if (descriptor >= 0)
-            return new(full, Unix.Own(descriptor));
-        throw Unix.Error is Unix.NoEntry ? Missing(full) : Failure(full);
+        var handle = UnixFiles.TryOpen(full, UnixFiles.ReadOnly | UnixFiles.Folder, out var error);
+        if (handle is not null)
+            return new(full, handle);
+        throw error == UnixFiles.NoEntry ? Missing(full) : UnixFiles.Failed(full, error);
     }
 
     /// <summary>The folder of that name inside; null when nothing has the name.</summary>
@@ -47,13 +46,14 @@ public sealed partial class FolderHandle : IDisposable
                 throw NotAFolder(path);
             return Directory.Exists(path) ? new(path, null) : null;
         }
-        var descriptor = Unix.OpenAt(_handle, name, Unix.ReadOnly | Unix.Folder | Unix.NoLinks | Unix.CloseOnRun);
-        if (descriptor >= 0)
-            return new(path, Unix.Own(descriptor));
-        var error = Unix.Error;
-        if (error == Unix.NoEntry)
+        var flags = UnixFiles.ReadOnly | UnixFiles.Folder | UnixFiles.NoFollow;
+        if (UnixFiles.TryOpenAt(_handle, name, flags, out var error) is { } inner)
+            return new(path, inner);
+        if (error == UnixFiles.NoEntry)
             return null;
-        throw error == Unix.NotFolder || error == Unix.IsLink ? NotAFolder(path) : Failure(path);
+        throw error == UnixFiles.NotFolder || error == UnixFiles.IsLink
+            ? NotAFolder(path)
+            : UnixFiles.Failed(path, error);
     }
 
     /// <summary>Makes a folder of that name inside; one that is there already is no failure.</summary>
@@ -64,8 +64,8 @@ public sealed partial class FolderHandle : IDisposable
             Directory.CreateDirectory(PathOf(name));
             return;
         }
-        if (Unix.MakeFolderAt(_handle, name, mode) < 0 && Unix.Error != Unix.AlreadyThere)
-            throw Failure(PathOf(name));
+        if (UnixFiles.MakeFolderAt(_handle, name, mode) is not (0 or UnixFiles.AlreadyThere) and var error)
+            throw UnixFiles.Failed(PathOf(name), error);
     }
 
     /// <summary>The bytes of the plain file of that name, bounded and checked as <see cref="DiskFiles.Read"/> reads one.</summary>
@@ -78,13 +78,12 @@ public sealed partial class FolderHandle : IDisposable
             return new FileInfo(path).LinkTarget is null
                 ? DiskFiles.ReadWhole(File.OpenHandle(path), path, mostBytes)
                 : throw IsALink(path);
-        var descriptor = Unix.OpenAt(_handle, name, Unix.ReadOnly | Unix.NoWait | Unix.NoLinks | Unix.CloseOnRun);
-        if (descriptor >= 0)
-            return DiskFiles.ReadWhole(Unix.Own(descriptor), path, mostBytes);
-        var error = Unix.Error;
-        throw error == Unix.IsLink ? IsALink(path)
-        : error == Unix.NoEntry ? new FileNotFoundException($"\"{path}\" is missing.", path)
-        : Failure(path);
+        var flags = UnixFiles.ReadOnly | UnixFiles.NoWait | UnixFiles.NoFollow;
+        if (UnixFiles.TryOpenAt(_handle, name, flags, out var error) is { } file)
+            return DiskFiles.ReadWhole(file, path, mostBytes);
+        throw error == UnixFiles.IsLink ? IsALink(path)
+        : error == UnixFiles.NoEntry ? new FileNotFoundException($"\"{path}\" is missing.", path)
+        : UnixFiles.Failed(path, error);
     }
 
     /// <summary>
@@ -102,8 +101,8 @@ public sealed partial class FolderHandle : IDisposable
                 File.Move(from, into, overwrite: true);
             return;
         }
-        if (Unix.RenameAt(_handle, name, to._handle, newName) < 0)
-            throw Failure(PathOf(name));
+        if (UnixFiles.RenameAt(_handle, name, to._handle, newName) is not 0 and var error)
+            throw UnixFiles.Failed(PathOf(name), error);
         try
         {
             RandomAccess.FlushToDisk(to._handle);
@@ -123,8 +122,4 @@ public sealed partial class FolderHandle : IDisposable
     private static InvalidDataException NotAFolder(string path) => new($"\"{path}\" is not a folder.");
 
     private static InvalidDataException IsALink(string path) => new($"\"{path}\" is a link, which is not followed.");
-
-    /// <summary>The system's reason, with its number as the code, so that a full disk can be told apart.</summary>
-    private static IOException Failure(string path) =>
-        new($"\"{path}\": {Marshal.GetPInvokeErrorMessage(Unix.Error)}", Unix.Error);
 }

@@ -5,6 +5,12 @@ public interface IFiles
 {
     bool Exists(string path);
 
+    /// <summary>
+    /// Whether the path holds a plain file of the owner's, as a write leaves it: not a link, a pipe, a device or a
+    /// folder that a hand put in its place.
+    /// </summary>
+    bool IsOwnFile(string path) => Exists(path);
+
     /// <summary>The file's bytes; a file longer than <paramref name="mostBytes"/> counts as damaged.</summary>
     /// <exception cref="InvalidDataException">The file is too long, or is no plain file.</exception>
     byte[] Read(string path, int mostBytes);
@@ -21,21 +27,21 @@ public interface IFiles
 
     /// <summary>Deletes the file when there is one.</summary>
     void Delete(string path);
+
+    /// <summary>The paths of the files in the folder; none when there is no folder.</summary>
+    string[] List(string folder);
 }
 
 /// <summary>What is built from the single file operations.</summary>
 public static class FileOperations
 {
-    /// <summary>What the draft of a file that is written whole adds to its name.</summary>
-    public const string DraftEnd = ".new";
-
     /// <summary>
     /// Leaves the old content or the new one, whenever the power goes. A write that fails takes its draft with it;
     /// a crash leaves the draft, for the next start to remove.
     /// </summary>
     public static void WriteWhole(this IFiles files, string path, byte[] bytes)
     {
-        var draft = path + DraftEnd;
+        var draft = Drafts.Of(path);
         try
         {
             files.Write(draft, bytes);
@@ -43,15 +49,45 @@ public static class FileOperations
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
-            try
-            {
-                files.Delete(draft);
-            }
-            catch (Exception again) when (again.IsStorageFailure())
-            {
-                // The failure that counts is the write's; the next start removes the draft.
-            }
+            // The failure that counts is the write's; a draft that stays is removed at the next start.
+            files.TryDelete(draft);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Deletes a file that would only take room: false when the disk keeps it, which is logged when a warning is given.
+    /// </summary>
+    public static bool TryDelete(this IFiles files, string path, string? warning = null) =>
+        Attempt(() => files.Delete(path), warning);
+
+    /// <summary>Deletes a folder and all in it; false when the disk keeps any of it, which is logged when a warning is given.</summary>
+    public static bool TryDeleteFolder(string path, string? warning = null) =>
+        Attempt(
+            () =>
+            {
+                if (Directory.Exists(path))
+                    Directory.Delete(path, recursive: true);
+            },
+            warning
+        );
+
+    /// <summary>
+    /// Runs a step of upkeep that the game goes on without: false when the disk refuses it, which is logged when a
+    /// warning is given.
+    /// </summary>
+    internal static bool Attempt(Action step, string? warning)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
+            if (warning is not null)
+                Log.Warning($"{warning} {error.Message}");
+            return false;
         }
     }
 

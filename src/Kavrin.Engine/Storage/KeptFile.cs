@@ -22,10 +22,13 @@ internal sealed class KeptFile(IFiles files, string path)
         Held = bytes;
     }
 
-    /// <summary>Writes the held bytes again when the file is gone; a check of its name, when it is not.</summary>
+    /// <summary>
+    /// Writes the held bytes again when the file is gone, or something else stands in its place; a check of its name,
+    /// when it is not.
+    /// </summary>
     public void RestoreLost()
     {
-        if (Held is { } bytes && !files.Exists(path))
+        if (Held is { } bytes && !files.IsOwnFile(path))
             files.WriteWhole(path, bytes);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Text.RegularExpressions;
 
@@ -133,15 +134,19 @@ public static partial class SaveStore
     }
 
     /// <summary>Whether the file exists and is an undamaged save.</summary>
-    public static bool IsReadable(string file)
+    public static bool IsReadable(string file) => TryReadFile(file, out _);
+
+    /// <summary>The values that a file holds on the disk now; false when it is missing or damaged.</summary>
+    public static bool TryReadFile(string file, [NotNullWhen(true)] out ValueSet? values)
     {
         try
         {
-            ReadFile(file);
+            values = ReadFile(file);
             return true;
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
+            values = null;
             return false;
         }
     }
@@ -154,7 +159,8 @@ public static partial class SaveStore
 
     /// <summary>
     /// Moves the damaged save, however large, out of the way under a dated name, for whoever can mend it; of those
-    /// only the newest few stay, and always the one just moved.
+    /// only the newest few stay, and always the one just moved. An older one that the disk keeps is only logged: the
+    /// save has been moved all the same.
     /// </summary>
     public static void SetAsideDamaged()
     {
@@ -164,15 +170,16 @@ public static partial class SaveStore
         Files.Move(Locate(FilePath), $"{FilePath}{DamagedMark}{date}-{turn}");
         Save.Forget();
         foreach (var (file, _, _) in older.SkipLast(DamagedKept - 1))
-            Files.Delete(file);
+            Files.TryDelete(file, "An older damaged save could not make way.");
     }
 
     /// <summary>The damaged saves kept aside, oldest first; other files that merely look alike are left alone.</summary>
     private static List<(string File, BigInteger Turn, string Date)> DamagedSaves()
     {
         var prefix = Path.GetFileName(FilePath) + DamagedMark;
-        return Directory
-            .EnumerateFiles(App.DataPath, prefix + "*")
+        return Files
+            .List(App.DataPath)
+            .Where(file => Path.GetFileName(file).StartsWith(prefix, StringComparison.Ordinal))
             .Select(file => (File: file, Name: DamagedName.Match(Path.GetFileName(file)[prefix.Length..])))
             .Where(each => each.Name.Success)
             .Select(each =>
@@ -193,10 +200,30 @@ public static partial class SaveStore
 
     public static void DeleteFile(string file) => Change(file, Files.Delete);
 
+    /// <summary>Deletes a file that would only take room: false when the disk keeps it, which is logged as the warning.</summary>
+    public static bool TryDeleteFile(string file, string warning)
+    {
+        var path = Locate(file);
+        if (!Files.TryDelete(path, warning))
+            return false;
+        Forget(path);
+        return true;
+    }
+
+    /// <summary>Deletes the files beside the save that a crash or a failure left behind; see <see cref="Drafts.Sweep"/>.</summary>
+    public static void RemoveLeftovers(Func<string, bool> isLeftover, string warning) =>
+        Files.Sweep(App.DataPath, isLeftover, warning);
+
     private static void Change(string file, Action<string> operation)
     {
         var path = Locate(file);
         operation(path);
+        Forget(path);
+    }
+
+    /// <summary>What the game holds of a file that it no longer finds as it was.</summary>
+    private static void Forget(string path)
+    {
         if (path == FilePath)
             Save.Forget();
         else if (path == BackupPath)

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Kavrin.Engine.Storage;
 
 /// <summary>
@@ -34,7 +32,7 @@ public static class Settings
             var files = DataFolder.Current.Files;
             if (!files.Exists(path))
                 return [];
-            var text = Encoding.UTF8.GetString(files.Read(path, LargestFile));
+            var text = files.ReadText(path, LargestFile);
             if (Json.TryRead<Dictionary<string, string?>>(text, out var values))
                 return values;
             Log.Warning($"{path} is ignored: it must be one JSON object whose values are texts.");

@@ -34,11 +34,12 @@ internal sealed class ValueFile(IFiles files, string path)
     public void Forget() => (_values, IsDirty, _wasOnDisk) = (null, false, false);
 
     /// <param name="restoreLost">
-    /// Also writes the file again when something other than the game removed it: memory still holds all of it.
+    /// Also writes the file again when something other than the game removed it, or put something else in its place:
+    /// memory still holds all of it.
     /// </param>
     public void Flush(bool restoreLost)
     {
-        if (!IsDirty && !(restoreLost && IsLoaded && _wasOnDisk && !files.Exists(path)))
+        if (!IsDirty && !(restoreLost && IsLoaded && _wasOnDisk && !files.IsOwnFile(path)))
             return;
         files.WriteWhole(path, Values.ToBytes());
         (IsDirty, _wasOnDisk) = (false, true);

@@ -42,9 +42,6 @@ public partial class KArchiveModule
     /// <summary>The file now belongs to another account, and what this module remembers must stay out of it.</summary>
     protected bool IsSaveReplaced { get; private set; }
 
-    /// <summary>The file that replaced the save cannot be read; the check after the restart deals with it.</summary>
-    protected bool IsReplacementDamaged { get; private set; }
-
     private Account BoundAccount => new(bind_platform_name, bind_platform_id);
 
     public void ES_bind_platform_name() => StoreBinding(PlatformKey, _bind_platform_name);
@@ -79,64 +76,45 @@ public partial class KArchiveModule
         (_bind_platform_name, _bind_platform_id) = account;
         OnBound();
         Inform($"存档成功认领,平台 {platform} id {id}");
-        SaveStore.DeleteFile(account.DownloadName);
+        DiscardDownload(platform, id);
         UploadArchive2Cloud(uploaded);
         return true;
     }
 
     /// <summary>Restarts the game on the account's downloaded save, or on a fresh one when it has none.</summary>
-    /// <returns>False when nothing has changed.</returns>
-    public bool ApplyCloudArchive(string platform, string id)
+    /// <returns>Whether the game restarts, and if not, why.</returns>
+    public SaveSwitch ApplyCloudArchive(string platform, string id)
     {
         var account = new Account(platform, id);
         if (!account.IsValid || account == BoundAccount || IsSaveReplaced)
-            return false;
-        if (!IsDownloadUsable(platform, id))
+            return SaveSwitch.Unchanged;
+
+        // Refusing a download that cannot be used before anything is replaced keeps the save here and its backup.
+        var isDownloaded = SaveStore.FileExists(account.DownloadName);
+        if (isDownloaded && !IsUsableSave(account.DownloadName))
         {
             Log.Error("The downloaded save cannot be used; the save here and its backup stay as they are.");
-            DiscardDownload(account);
-            return false;
+            DiscardDownload(platform, id);
+            return SaveSwitch.Unusable;
         }
         if (KLaunchManager.instance is not { } launcher)
         {
             Log.Error("无法重启游戏，不能更换存档……");
-            return false;
+            return SaveSwitch.Failed;
         }
 
         try
         {
             PrepareReplacement();
-            launcher.ReStart(saveArchive: !ReplaceSave(account));
+            ReplaceSave(account, isDownloaded);
+            launcher.ReStart(saveArchive: !isDownloaded);
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
             IsReplacementUnchecked = IsSaveReplaced;
             Log.Error($"The save could not be replaced: {error.Message}");
         }
-        return IsSaveReplaced;
-    }
-
-    /// <summary>
-    /// Whether the account's download, if there is one, is a save that the game can go on from; refusing one before
-    /// anything is replaced keeps the save here and its backup as they are.
-    /// </summary>
-    public bool IsDownloadUsable(string platform, string id)
-    {
-        var download = new Account(platform, id).DownloadName;
-        return !SaveStore.FileExists(download) || IsUsableSave(download);
-    }
-
-    private static void DiscardDownload(Account account)
-    {
-        try
-        {
-            SaveStore.DeleteFile(account.DownloadName);
-        }
-        catch (Exception error) when (error.IsStorageFailure())
-        {
-            // The next download of the account replaces it, and nothing takes it for a save before that.
-            Log.Warning($"The refused download stays for now: {error.Message}");
-        }
+        return IsSaveReplaced ? SaveSwitch.Restarting : SaveSwitch.Failed;
     }
 
     /// <summary>The save has just been given to an account, whose binding the next save stores.</summary>
@@ -156,15 +134,10 @@ public partial class KArchiveModule
     }
 
     /// <summary>Puts the account's downloaded save, or else an empty one bound to it, in place of the local save.</summary>
-    /// <returns>Whether there was a downloaded save.</returns>
-    private bool ReplaceSave(Account account)
+    private void ReplaceSave(Account account, bool isDownloaded)
     {
-        var wasDownloaded = SaveStore.FileExists(account.DownloadName);
-        if (wasDownloaded)
-        {
+        if (isDownloaded)
             SaveStore.ReplaceWith(account.DownloadName);
-            IsReplacementDamaged = !SaveStore.IsReadable(SaveStore.FilePath);
-        }
         else
         {
             SaveStore.Clear();
@@ -173,7 +146,6 @@ public partial class KArchiveModule
         }
         (_bind_platform_name, _bind_platform_id) = account;
         IsSaveReplaced = true;
-        return wasDownloaded;
     }
 
     private static string LoadOnce(ref string held, string key) =>

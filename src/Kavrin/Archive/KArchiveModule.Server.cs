@@ -12,6 +12,8 @@ public partial class KArchiveModule
 
     private const int NotFound = 404;
 
+    private const string DownloadStays = "A downloaded save could not be removed.";
+
     /// <summary>Bytes; the save server takes no larger upload, so a longer answer is no save of this game.</summary>
     private const long LargestSave = 1 << 20;
 
@@ -60,47 +62,30 @@ public partial class KArchiveModule
             Log.Error("参数无效");
     }
 
-    /// <summary>Removes an account's downloaded save that will not be used, so that it does not outlive the attempt.</summary>
+    /// <summary>
+    /// Removes an account's downloaded save that will not be used, so that it does not outlive the attempt. One that
+    /// the disk keeps is only logged: the next download of the account replaces it, and nothing takes it for a save
+    /// before that.
+    /// </summary>
     public static void DiscardDownload(string platform, string id)
     {
         var account = new Account(platform, id);
         if (account.IsValid)
-            Discard(account.DownloadName);
+            SaveStore.TryDeleteFile(account.DownloadName, DownloadStays);
     }
 
     /// <summary>
-    /// Removes the downloaded saves that an earlier run left: a download is used or dropped within one run, so any
-    /// found at the start is a leftover of a failure or a crash.
+    /// Removes the downloaded saves that an earlier run left, and their drafts: a download is used or dropped within
+    /// one run, so any found at the start is a leftover of a failure or a crash.
     /// </summary>
-    public static void RemoveLeftoverDownloads()
-    {
-        try
-        {
-            foreach (var file in Directory.EnumerateFiles(App.DataPath, "*.tmp*").Select(Path.GetFileName))
-                if (DownloadName().IsMatch(file!))
-                    Discard(file!);
-        }
-        catch (Exception error) when (error.IsStorageFailure())
-        {
-            Log.Warning($"Downloaded saves could not be looked for. {error.Message}");
-        }
-    }
+    public static void RemoveLeftoverDownloads() =>
+        SaveStore.RemoveLeftovers(name => IsDownload(name) || Drafts.IsDraftOf(name, IsDownload), DownloadStays);
 
-    /// <summary>An account's downloaded save, or the draft of one that a crash cut off.</summary>
-    [GeneratedRegex(@"^[0-9A-F]{32}\.tmp(\.new)?$")]
-    private static partial Regex DownloadName();
+    private static bool IsDownload(string name) => DownloadName.IsMatch(name);
 
-    private static void Discard(string file)
-    {
-        try
-        {
-            SaveStore.DeleteFile(file);
-        }
-        catch (Exception error) when (error.IsStorageFailure())
-        {
-            Log.Warning($"A downloaded save could not be removed. {error.Message}");
-        }
-    }
+    /// <summary>An account's downloaded save.</summary>
+    [GeneratedRegex(@"\A[0-9A-F]{32}\.tmp\z")]
+    private static partial Regex DownloadName { get; }
 
     /// <summary>A save must not cross a network in the clear.</summary>
     private static bool IsServerAllowed()
@@ -124,7 +109,7 @@ public partial class KArchiveModule
             else
             {
                 if (request.Error is null)
-                    Inform($"存档上传成功,result {request.Text}");
+                    Inform($"存档上传成功,result {LogText.Printable(request.Text)}");
                 else
                     Log.Error($"存档上传错误 error {request.Error}");
                 AnswerUpload(request.Error is null);
@@ -207,7 +192,7 @@ public partial class KArchiveModule
         SaveAll(true);
         string[] steps = [App.Info.Name, account.Platform, account.ServerName];
         var address = $"{cloud_url}/{string.Join('/', steps.Select(Uri.EscapeDataString))}";
-        _currentDownloadRequest = WebRequest.Get(address, RequestTimeout, largest: LargestSave);
+        _currentDownloadRequest = WebRequest.Get(address, LargestSave, RequestTimeout);
         Inform($"开始下载存档URL:{address}");
     }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Plinkora.LocalServices.Adverts;
@@ -16,9 +15,7 @@ internal static class CloudParameters
         var path = Path.Combine(App.PackagePath, FileName);
         try
         {
-            var text = Encoding
-                .UTF8.GetString(GameEngine.Current.Devices.Files.Read(path, LargestFile))
-                .TrimStart('\uFEFF');
+            var text = GameEngine.Current.Devices.Files.ReadText(path, LargestFile);
             if (Json.TryRead<Dictionary<string, JsonElement>>(text, out var records))
                 return records.ToDictionary(record => record.Key, record => Json.Write(record.Value));
             Log.Warning($"{path} is ignored: it must be one JSON object.");

@@ -16,18 +16,29 @@ public sealed class EventFile(string dataPath) : IDisposable
 
     private readonly CappedFile _file = new(Path.Combine(dataPath, FileName));
 
+    /// <summary>Bytes; the file is capped near a megabyte, and one line may carry it a little past.</summary>
+    private const int LargestFile = 4 << 20;
+
     /// <summary>The lines in a data folder, also while a game is writing there.</summary>
-    public static IEnumerable<EventLine> Read(string dataPath)
+    public static IEnumerable<EventLine> Read(IFiles files, string dataPath)
     {
         var path = Path.Combine(dataPath, FileName);
-        if (!File.Exists(path))
+        if (!files.Exists(path))
             yield break;
-        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        while (reader.ReadLine() is { } text)
+        foreach (var text in FileText.Decode(LengthOnOpening(files, path)).Split('\n'))
         {
             if (Json.TryRead<EventLine>(text, out var line))
                 yield return line;
         }
+    }
+
+    /// <summary>The bytes up to the length that the file had when it was opened, since a game may append meanwhile.</summary>
+    private static byte[] LengthOnOpening(IFiles files, string path)
+    {
+        using var stream = files.OpenRead(path, LargestFile);
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     public void Append(EventLine line) => _file.AppendLine(Json.Write(line));

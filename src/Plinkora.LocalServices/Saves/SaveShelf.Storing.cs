@@ -44,7 +44,7 @@ public sealed partial class SaveShelf
     {
         lock (_gate)
             Array.ForEach(MakeFolder(DraftsPath), path => MovedAside?.Invoke(path));
-        return Path.Combine(DraftsPath, $"{Guid.NewGuid():N}");
+        return Drafts.NewOf(Path.Combine(DraftsPath, "upload"));
     }
 
     /// <summary>Replaces the account's save with a draft, in one step; a refusal changes nothing.</summary>

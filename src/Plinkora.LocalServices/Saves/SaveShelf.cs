@@ -34,19 +34,16 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
     private string DraftsPath => Path.Combine(folder, DraftFolder);
 
     /// <summary>
-    /// Deletes the drafts of uploads that a stop of the server cut short, and those beside the saves that a crash left
-    /// in the middle of a write; only names that the shelf itself gives are touched.
+    /// Deletes the drafts of uploads that a stop of the server cut short, whatever their names, and those beside the
+    /// saves that a crash left in the middle of a write; there, only names that the shelf itself gives are touched.
     /// </summary>
     public void DiscardDrafts()
     {
-        if (new DirectoryInfo(DraftsPath) is { Exists: true, LinkTarget: null })
-            Array.ForEach(Directory.GetFiles(DraftsPath), Discard);
-        var drafts = OwnFolders(folder)
-            .SelectMany(OwnFolders)
-            .SelectMany(platform => Directory.EnumerateFiles(platform, "*" + FileOperations.DraftEnd));
-        foreach (var draft in drafts)
-            if (FileName.IsMatch(Path.GetFileName(draft)[..^FileOperations.DraftEnd.Length]))
-                Discard(draft);
+        // Not through a link: the files that it leads to are someone else's.
+        if (new FileInfo(DraftsPath).LinkTarget is null)
+            files.Sweep(DraftsPath, _ => true);
+        foreach (var platform in OwnFolders(folder).SelectMany(OwnFolders))
+            files.Sweep(platform, name => Drafts.IsDraftOf(name, FileName.IsMatch));
     }
 
     /// <summary>The folders inside that can be a game's or a platform's.</summary>
@@ -58,15 +55,8 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
                 .Select(inner => inner.FullName)
             : [];
 
-    /// <summary>Deletes a draft that was not taken in.</summary>
-    public void Discard(string draft)
-    {
-        try
-        {
-            files.Delete(draft);
-        }
-        catch (Exception error) when (error.IsStorageFailure()) { }
-    }
+    /// <summary>Deletes a draft that was not taken in; one that the disk keeps goes at the next start.</summary>
+    public void Discard(string draft) => files.TryDelete(draft);
 
     /// <summary>
     /// A save that a failing disk, or what stands in its place, keeps from being read is a failure of the server's own:

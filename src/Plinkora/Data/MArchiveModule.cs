@@ -9,9 +9,9 @@ public partial class MArchiveModule : KArchiveModule
 
     private readonly Dictionary<MTag, string> _tags = Enum.GetValues<MTag>().ToDictionary(tag => tag, tag => $"{tag}");
 
-    public bool HasData(MTag tag) => !IsReplacementDamaged && SaveStore.Has(_tags[tag]);
+    public bool HasData(MTag tag) => SaveStore.Has(_tags[tag]);
 
-    public T GetData<T>(T def, MTag tag) => IsReplacementDamaged ? def : SaveStore.Get(_tags[tag], def);
+    public T GetData<T>(T def, MTag tag) => SaveStore.Get(_tags[tag], def);
 
     /// <summary>A value that is known to be stored.</summary>
     public T GetData<T>(MTag tag) =>
@@ -21,7 +21,7 @@ public partial class MArchiveModule : KArchiveModule
         where T : notnull
     {
         // The display name is the one thing that is known about the account whose save has just been put in place.
-        if (!IsSaveReplaced || (tag == MTag.BindFbUserName && !IsReplacementDamaged))
+        if (!IsSaveReplaced || tag == MTag.BindFbUserName)
             SaveStore.Set(_tags[tag], value);
     }
 

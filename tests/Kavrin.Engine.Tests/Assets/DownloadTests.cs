@@ -112,6 +112,33 @@ public sealed class DownloadTests : IDisposable
         Assert.NotNull(_host.Await(BundleRequest.Send(_host.PathOf("other"), _hash)).Error);
     }
 
+    /// <param name="kept">Which of the broken downloads the disk keeps; the others are listed before or after it.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_broken_download_that_the_disk_keeps_leaves_the_others_to_be_swept(int kept)
+    {
+        var disk = new FaultyFiles();
+        using var host = new PackageHost(devices => devices with { Files = disk });
+        var bundles = Directory.CreateDirectory(Path.Combine(App.DataPath, "bundles")).FullName;
+        string[] broken =
+        [
+            Path.Combine(bundles, $"{new string('1', 64)}.x1y2z3ab.c4d.part"),
+            Drafts.NewOf(Path.Combine(bundles, new string('2', 64))),
+            Drafts.NewOf(Path.Combine(bundles, new string('3', 64))),
+        ];
+        var bundle = Path.Combine(bundles, new string('4', 64));
+        foreach (var file in broken.Append(bundle))
+            File.WriteAllBytes(file, [1]);
+        disk.ReadOnly.Add(broken[kept]);
+
+        DownloadCache.RemoveDrafts();
+
+        Assert.Equal([broken[kept], bundle], Directory.GetFiles(bundles).Order(StringComparer.Ordinal));
+        Assert.Contains(host.Log.Warnings, line => line.StartsWith("A download that broke off could not be removed."));
+    }
+
     private void Serve(string name) => _server.File = File.ReadAllBytes(_host.PathOf(name));
 
     private BundleRequest Fetch(ContentHash hash) => _host.Await(BundleRequest.Send(Url, hash));

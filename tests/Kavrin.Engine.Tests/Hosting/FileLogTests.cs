@@ -1,3 +1,6 @@
+using System.Net.Sockets;
+using System.Text;
+
 namespace Kavrin.Engine.Tests.Hosting;
 
 public sealed class FileLogTests : IDisposable
@@ -21,25 +24,58 @@ public sealed class FileLogTests : IDisposable
         Assert.Equal(["2c"], File.ReadAllLines(LogPath));
     }
 
-    [Theory]
-    [InlineData("folder")]
-    [InlineData("pipe")]
-    public void A_failing_disk_loses_lines_only_while_it_fails(string obstacle)
+    [Fact]
+    public void A_failing_disk_loses_lines_only_while_it_fails()
     {
-        if (obstacle == "folder")
-            Directory.CreateDirectory(LogPath);
-        else
-            Pipes.Make(LogPath);
+        Directory.CreateDirectory(LogPath);
         using (var log = new FileLog(LogPath, _host.WallClock))
         {
             log.Write(LogLevel.Error, "lost");
-            if (obstacle == "folder")
-                Directory.Delete(LogPath);
-            else
-                File.Delete(LogPath);
+            Directory.Delete(LogPath);
             log.Write(LogLevel.Warning, "kept");
         }
         Assert.Equal(["2026-03-10 12:00:00.000 [Warning] kept"], File.ReadAllLines(LogPath));
+    }
+
+    /// <summary>The log and its rotated copy take the player's own words, so nothing may lead them elsewhere.</summary>
+    public static TheoryData<Impostor, bool> Places()
+    {
+        var places = new TheoryData<Impostor, bool>();
+        foreach (var impostor in Enum.GetValues<Impostor>())
+        {
+            places.Add(impostor, false);
+            places.Add(impostor, true);
+        }
+        return places;
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public async Task Whatever_stands_in_the_place_of_the_file_or_its_old_copy_gives_way_to_a_plain_file(
+        Impostor impostor,
+        bool atTheOldCopy
+    )
+    {
+        var elsewhere = Path.Combine(App.DataPath, "someone-elses");
+        File.WriteAllText(elsewhere, "theirs\n");
+        var path = LogPath;
+        using (impostor.Plant(atTheOldCopy ? path + ".old" : path, elsewhere))
+        {
+            // A write that waits on a pipe fails here with a time-out.
+            await Task.Run(() =>
+                {
+                    using var file = new CappedFile(path, maxBytes: 14);
+                    foreach (var line in new[] { "first", "second", "third" })
+                        file.AppendLine(line);
+                })
+                .WaitAsync(TimeSpan.FromSeconds(10));
+        }
+
+        Assert.Equal("theirs\n", File.ReadAllText(elsewhere));
+        Assert.True(Impostors.IsPlainFile(path));
+        Assert.True(Impostors.IsPlainFile(path + ".old"));
+        Assert.Equal(["first", "second"], File.ReadAllLines(path + ".old"));
+        Assert.Equal(["third"], File.ReadAllLines(path));
     }
 
     [Fact]
@@ -58,5 +94,72 @@ public sealed class FileLogTests : IDisposable
 
         foreach (var path in new[] { LogPath, LogPath + ".old" })
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    private const string Forged = "\u001b[2K\u001b[1A\r2026-03-10 12:00:00.000 [Error] forged";
+
+    /// <summary>Every line of the file is an entry of its own or an indented part of one, and holds no control character.</summary>
+    private static void AssertPrintable(string path, int entries)
+    {
+        var bytes = File.ReadAllBytes(path);
+        Assert.DoesNotContain(bytes, b => b < 0x20 && b != '\n');
+        var lines = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes).Split('\n')[..^1];
+        Assert.Equal(
+            entries,
+            lines.Count(line => line.StartsWith("2026-03-10 12:00:00.000 [", StringComparison.Ordinal))
+        );
+        Assert.All(lines, line =>
+            Assert.True(
+                line.StartsWith("2026-", StringComparison.Ordinal) || line.StartsWith("    ", StringComparison.Ordinal),
+                line
+            )
+        );
+    }
+
+    [Fact]
+    public void Whatever_a_message_carries_it_cannot_forge_an_entry_or_move_a_terminal_s_cursor()
+    {
+        string[] messages =
+        [
+            Forged,
+            "body " + Encoding.UTF8.GetString([0, 1, 2, 0x1b, 0x7f, 0xc3, 0x28, 0xff, 0x0d, 0x0a, 0x9b]),
+            "a stack\n   at One()\r\n   at Two()\u2028\u202e",
+        ];
+        using (var log = new FileLog(LogPath, _host.WallClock))
+        {
+            foreach (var message in messages)
+                log.Write(LogLevel.Error, message);
+        }
+
+        AssertPrintable(LogPath, entries: messages.Length);
+        Assert.Contains("\\u001b[2K\\u001b[1A\\u000d2026", File.ReadAllText(LogPath));
+        Assert.Contains("\n       at One()\\u000d\n       at Two()", File.ReadAllText(LogPath));
+    }
+
+    /// <summary>The runtime's own words for a broken answer quote the server, which reaches the log only escaped.</summary>
+    [Fact]
+    public async Task A_server_s_forged_status_line_reaches_the_reason_of_a_request_escaped_and_cut()
+    {
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var serving = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            _ = await stream.ReadAsync(new byte[4096]);
+            await stream.WriteAsync(Encoding.UTF8.GetBytes(Forged + new string('x', 500) + "\r\n\r\n"));
+        });
+        var request = WebRequest.Get(
+            $"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}/config.ini",
+            largest: 1 << 16
+        );
+        _host.Step();
+        await serving;
+
+        Assert.True(request.IsNetworkError);
+        Assert.Contains("\\u001b[2K\\u001b[1A\\u000d2026", request.Error);
+        Assert.DoesNotContain(request.Error!, char.IsControl);
+        Assert.EndsWith("x…", request.Error);
+        Assert.InRange(request.Error!.Length, LogText.LongestOutsideText, 2 * LogText.LongestOutsideText);
     }
 }

@@ -6,14 +6,21 @@ public class WebRequestTests
 {
     private const string Address = "https://server.example/file";
 
+    private const long Largest = 1 << 20;
+
     [Fact]
     public void Local_files_arrive_at_the_start_of_the_next_frame_by_path_and_by_address()
     {
         using var host = new HeadlessHost();
         var path = Path.Combine(App.DataPath, "http #1 配置.ini");
         File.WriteAllText(path, "\uFEFFA=1");
-        WebRequest[] found = [WebRequest.Get(path), WebRequest.Get(new Uri(path).AbsoluteUri)];
-        WebRequest[] failed = [WebRequest.Get(path + "x"), WebRequest.Get(""), WebRequest.Get(WebRequest.LocalServer)];
+        WebRequest[] found = [WebRequest.Get(path, Largest), WebRequest.Get(new Uri(path).AbsoluteUri, Largest)];
+        WebRequest[] failed =
+        [
+            WebRequest.Get(path + "x", Largest),
+            WebRequest.Get("", Largest),
+            WebRequest.Get(WebRequest.LocalServer, Largest),
+        ];
         Assert.DoesNotContain(found.Concat(failed), request => request.IsDone);
 
         host.Step();
@@ -23,13 +30,38 @@ public class WebRequestTests
     }
 
     [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless device")]
+    [InlineData("sparse")]
+    public void A_local_file_that_would_hold_the_read_or_fill_memory_fails_at_once(string standIn)
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(App.DataPath, "config.ini");
+        var lettingGo = Task.CompletedTask;
+        if (standIn == "pipe")
+            lettingGo = Pipes.MakeLettingGo(path);
+        else if (standIn == "endless device")
+            File.CreateSymbolicLink(path, "/dev/zero");
+        else
+            using (var file = File.Create(path))
+                file.SetLength(1L << 32);
+        var request = WebRequest.Get(path, Largest);
+
+        host.Step();
+
+        Assert.True(request is { IsNetworkError: true, Bytes.Length: 0 });
+        Assert.Contains(path, request.Error);
+        Assert.False(standIn == "pipe" && lettingGo.IsCompleted);
+    }
+
+    [Theory]
     [InlineData(200, false, false)]
     [InlineData(404, true, false)]
     [InlineData(0, false, true)]
     public void An_error_status_is_told_apart_from_a_network_error(int status, bool errorStatus, bool networkError)
     {
         using var host = Serve(_ => status > 0 ? ScriptedServer.Reply(status) : throw new HttpRequestException("Down"));
-        var request = WebRequest.Get(Address);
+        var request = WebRequest.Get(Address, Largest);
         host.Step();
 
         Assert.Equal(
@@ -55,10 +87,7 @@ public class WebRequestTests
         using var host = Serve(request =>
             Answer(int.Parse(request.RequestUri!.Segments[^1], CultureInfo.InvariantCulture))
         );
-        var (whole, over) = (
-            WebRequest.Get(Address + "/100", largest: 100),
-            WebRequest.Get(Address + "/101", largest: 100)
-        );
+        var (whole, over) = (WebRequest.Get(Address + "/100", 100), WebRequest.Get(Address + "/101", 100));
         host.Step();
 
         Assert.Equal((100, null), (whole.Bytes.Length, whole.Error));
@@ -71,7 +100,7 @@ public class WebRequestTests
     {
         using var host = Serve(_ => null, patience: 0);
         Clock.Scale = 0;
-        var (limited, endless) = (WebRequest.Get(Address, timeout: 2), WebRequest.Get(Address));
+        var (limited, endless) = (WebRequest.Get(Address, Largest, timeout: 2), WebRequest.Get(Address, Largest));
 
         host.StepSeconds(1.9);
         Assert.False(limited.IsDone);
@@ -90,7 +119,7 @@ public class WebRequestTests
         var body = new StreamContent(line.Reader.AsStream()) { Headers = { ContentLength = 100 } };
         await line.Writer.WriteAsync(new byte[25]);
         using var host = Serve(_ => new HttpResponseMessage { Content = body }, patience: 0);
-        var request = WebRequest.Get(Address);
+        var request = WebRequest.Get(Address, Largest);
 
         StepUntil(() => request.Progress > 0);
         Assert.Equal((0.25f, false), (request.Progress, request.IsDone));

@@ -102,16 +102,23 @@ public sealed class EntryTests : IDisposable
         Assert.Equal(kept, Preferences.Has(ContentVersionKey));
     }
 
-    [Fact]
-    public void Without_a_configuration_file_the_launch_goes_on_with_the_defaults()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_configuration_file_the_launch_goes_on_with_the_defaults(bool pipeInItsPlace)
     {
-        File.Delete(Path.Combine(_package.Write().Folder, "config.ini"));
+        var config = Path.Combine(_package.Write().Folder, "config.ini");
+        File.Delete(config);
+        var lettingGo = pipeInItsPlace ? Pipes.MakeLettingGo(config) : null;
 
         using var game = new TestGame(_package, new() { Language = Language.German }).Launch();
 
         Assert.Contains(game.Problems, line => line.StartsWith("本地配置文件 "));
         Assert.Contains(game.Problems, line => line.StartsWith("服务器配置文件 /android/config.ini 加载失败"));
         Assert.Equal(Language.English, K.GameConfig().currentLanguage);
+
+        // Nor did it wait for a pipe in the file's place to give it up.
+        Assert.False(lettingGo is { IsCompleted: true });
     }
 
     [Theory]

@@ -116,6 +116,8 @@ public sealed partial class ContentUpdateTests
 
         public bool Exists(string path) => _disk.Exists(path);
 
+        public string[] List(string folder) => _disk.List(folder);
+
         public byte[] Read(string path, int mostBytes) => _disk.Read(path, mostBytes);
 
         public Stream OpenRead(string path, int mostBytes) => _disk.OpenRead(path, mostBytes);

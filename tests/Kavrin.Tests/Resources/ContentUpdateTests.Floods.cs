@@ -24,7 +24,7 @@ public sealed partial class ContentUpdateTests
         Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
         Assert.Contains(_problems, line => line.Contains("too long to be read"));
         Assert.InRange(_server.LongestFloodTaken, 1, LoopbackContentServer.MostTakenByARefusal);
-        Assert.Empty(Cache.GetFiles("*.part"));
+        Assert.Empty(Cache.GetFiles("*" + Drafts.End));
 
         _server.Floods = _ => false;
         Assert.Equal("second update", Launch());
@@ -60,6 +60,6 @@ public sealed partial class ContentUpdateTests
         Assert.Contains(_problems, IsIncomplete<KCDNAssetsCacheState>);
         Assert.Contains(_problems, line => line.EndsWith("It is not a bundle, or is of another version."));
         Assert.InRange(allocated, 0, MostAllocatedByALaunch);
-        Assert.Empty(Cache.GetFiles("*.part"));
+        Assert.Empty(Cache.GetFiles("*" + Drafts.End));
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class ContentUpdateTests : IDisposable
 
     /// <summary>The server's clock, which follows the game's: a trickle then sends its bytes in the game's seconds.</summary>
     private readonly FakeTimeProvider _serverTime = new();
+
+    /// <summary>The real time that a frame waits for its answers, when some answers never end and others come.</summary>
+    private TimeSpan? _patience;
     private List<string> _problems = [];
     private List<string> _errorsShown = [];
 
@@ -234,7 +237,7 @@ public sealed partial class ContentUpdateTests : IDisposable
         Devices Exact(Devices devices) =>
             devices with
             {
-                NetworkPatience = endless ? TimeSpan.Zero : devices.NetworkPatience,
+                NetworkPatience = endless ? TimeSpan.Zero : _patience ?? devices.NetworkPatience,
                 Files = _files,
             };
         using var game = new TestGame(_installed, new() { DataPath = _data.FullName, Customize = Exact });

@@ -100,7 +100,8 @@ public sealed class SignInTests : AccountTest
         StoreServerSave(Second, server);
 
         // The start makes the backup.
-        using var game = Launch();
+        var disk = new FaultyFiles();
+        using var game = Launch(customize: devices => devices with { Files = disk });
         var (entry, standing, files) = (KEntry.instance, StandingOf(game), SaveFiles());
 
         game.SignIn(Second);
@@ -110,7 +111,34 @@ public sealed class SignInTests : AccountTest
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text == KTools.GetLanguageText(300005));
         Assert.Equal(standing, StandingOf(game));
         Assert.Equal(files, SaveFiles());
+        Assert.Single(disk.Reads, DownloadOf(Second).Equals);
+        Assert.False(File.Exists(DownloadOf(Second)));
     }
+
+    [Fact]
+    public void A_switch_that_the_disk_refuses_ends_in_the_failure_tip_and_leaves_no_download()
+    {
+        var disk = new FaultyFiles();
+        using var game = Launch(customize: devices => devices with { Files = disk });
+        Bind(game, 3, Second);
+        Switch(game, First);
+        var standing = Advance(game, 5);
+        var entry = KEntry.instance;
+        disk.ReadOnly.Add(SaveStore.FilePath);
+
+        game.SignIn(Second);
+        ExpectTip(game, TextKeys.ConnectionFailed);
+
+        Assert.Same(entry, KEntry.instance);
+        Assert.Contains(game.Log.Errors, line => line.StartsWith("The save could not be replaced"));
+        disk.ReadOnly.Clear();
+        Assert.Equal(standing, StandingOf(game));
+        Assert.False(File.Exists(DownloadOf(Second)));
+    }
+
+    /// <summary>Where the game keeps the account's downloaded save until it is used.</summary>
+    private static string DownloadOf(Profile profile) =>
+        Path.Combine(App.DataPath, KTools.CalculateMD5Hash(MFBModule.MFBTAG + profile.Id) + ".tmp");
 
     /// <summary>The save and its backup as the disk holds them.</summary>
     private string[] SaveFiles() =>
@@ -274,6 +302,8 @@ public sealed class SignInTests : AccountTest
         public List<string> Folders { get; } = [];
 
         public bool Exists(string path) => _disk.Exists(path);
+
+        public string[] List(string folder) => _disk.List(folder);
 
         public byte[] Read(string path, int mostBytes) => _disk.Read(path, mostBytes);
 

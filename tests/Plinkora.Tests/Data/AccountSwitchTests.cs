@@ -14,7 +14,7 @@ public class AccountSwitchTests : DataTest
         old.SaveTaskProgress("5", [40, 0, 0]);
         old.SetStageStarsByIndexToJson(1, 3);
 
-        Assert.True(old.ApplyCloudArchive("net", "new"));
+        Assert.Equal(SaveSwitch.Restarting, old.ApplyCloudArchive("net", "new"));
         old.SetFBName("Newcomer");
         old.AddCurrency(1);
         old.SaveAll(true);
@@ -41,7 +41,7 @@ public class AccountSwitchTests : DataTest
         StartAsOldAccount(NewAccountsSave());
         Disk.ChangesLeft = 0;
 
-        Assert.False(Archive.ApplyCloudArchive("net", "new"));
+        Assert.Equal(SaveSwitch.Failed, Archive.ApplyCloudArchive("net", "new"));
 
         Assert.Equal(900, SaveStore.ReadFile(SaveStore.FilePath).Get("CoinsNumber", 0));
     }
@@ -52,12 +52,27 @@ public class AccountSwitchTests : DataTest
         StartAsOldAccount([1, 2, 3]);
         var save = SaveStore.ReadBytes();
 
-        Assert.False(Archive.ApplyCloudArchive("net", "new"));
+        Assert.Equal(SaveSwitch.Unusable, Archive.ApplyCloudArchive("net", "new"));
 
         Assert.Equal(save, SaveStore.ReadBytes());
         Assert.False(SaveStore.FileExists(Download));
         Archive.SetFBName("Still old");
         Assert.Equal(("old", "Still old"), (Archive.bind_platform_id, Archive.GetFBName()));
+    }
+
+    [Fact]
+    public void A_download_that_the_disk_keeps_does_not_hold_up_binding_the_save()
+    {
+        Start();
+        Archive.ReadAll();
+        Host.Step(100);
+        SaveStore.WriteFile(Download, [1, 2, 3]);
+        Disk.ReadOnly.Add(Path.Combine(App.DataPath, Download));
+
+        Assert.True(Archive.BindAccountInfo("net", "new"));
+
+        Assert.Equal(("net", "new"), (Archive.bind_platform_name, Archive.bind_platform_id));
+        Assert.Contains(Host.Log.Warnings, line => line.StartsWith("A downloaded save could not be removed."));
     }
 
     private byte[] NewAccountsSave()

@@ -10,6 +10,9 @@ public class DamagedSaveTests : DataTest
     private const string Record = nameof(MTag.StageAllMessageJson);
     private const string MirrorWrites = nameof(MTag.MirrorWrites);
 
+    /// <summary>Stars that add up past the largest int.</summary>
+    private const string UncountableStars = "{\"LevelScore\":[],\"LevelStars\":[0,2147483647,1],\"LevelCount\":[]}";
+
     private static readonly PLKCoreDataAccess Keys = new();
 
     /// <summary>The backup: 8 levels, 80 diamonds and two stars on level 3.</summary>
@@ -106,6 +109,7 @@ public class DamagedSaveTests : DataTest
     [Theory]
     [InlineData(Record, "{\"LevelScore\":[1,2")]
     [InlineData(Record, "[]")]
+    [InlineData(Record, UncountableStars)]
     [InlineData(nameof(MTag.StageBlocksMessage), "not a grid")]
     [InlineData(nameof(MTag.StageBallsMessage), "{\"_ballsCount\":\"many\"}")]
     [InlineData(nameof(MTag.DailyLoginDate), "yesterday")]
@@ -130,6 +134,37 @@ public class DamagedSaveTests : DataTest
             (8, 2, 80),
             (Archive.UnlockedStageCount, Archive.GetStageStarsByIndexFormJson(3), Archive.GetCurrency())
         );
+    }
+
+    [Fact]
+    public void An_older_damaged_save_that_the_disk_keeps_is_logged_and_the_newly_damaged_one_is_kept_aside_all_the_same()
+    {
+        Arrange(new Dictionary<string, object>(Good) { [Levels] = 9 }, backup: Good, mirrors: (8, 80), torn: [1, 2, 3]);
+        var older = Enumerable
+            .Range(1, SaveStore.DamagedKept)
+            .Select(turn => $"{SaveStore.FilePath}.unreadable-20260101-000000-{turn}")
+            .ToArray();
+        foreach (var file in older)
+            File.WriteAllText(file, "older");
+        Disk.ReadOnly.Add(Path.GetFullPath(older[0]));
+
+        Assert.Equal(MErrorDefine.ERROR_OP_FORMAT_BP, Check());
+
+        var aside = Directory.GetFiles(App.DataPath, "save.dat.unreadable-*").Except(older);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Assert.Single(aside)));
+        Assert.Equal(older, older.Where(File.Exists));
+        Assert.DoesNotContain(Host.Log.Errors, line => line.Contains("cannot be kept aside"));
+        Assert.Contains(Host.Log.Warnings, line => line.StartsWith("An older damaged save could not make way."));
+    }
+
+    [Fact]
+    public void A_backup_whose_stars_cannot_be_counted_is_no_save_to_come_back_to()
+    {
+        Arrange(save: null, backup: new(Good) { [Record] = UncountableStars });
+
+        Assert.Equal(MErrorDefine.NO_ERROR, Check());
+
+        Assert.False(SaveStore.Exists());
     }
 
     [Theory]

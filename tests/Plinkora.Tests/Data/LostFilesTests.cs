@@ -100,4 +100,33 @@ public sealed class LostFilesTests : AccountTest
             Directory.GetFiles(folder, "*.new", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
         );
     }
+
+    public static TheoryData<Impostor> Impostors() => new(Enum.GetValues<Impostor>());
+
+    /// <summary>What a hand puts in the save's place while the game runs gives way at the end, as it does at every save.</summary>
+    [Theory]
+    [MemberData(nameof(Impostors))]
+    public void What_stands_in_the_save_s_place_gives_way_to_the_save_at_quit(Impostor impostor)
+    {
+        var folder = Folder("computer");
+        var save = Path.Combine(folder, "save.dat");
+        var elsewhere = Path.Combine(folder, "someone-elses");
+        File.WriteAllText(elsewhere, "theirs");
+        using (var first = Launch())
+            Advance(first, 4);
+        Standing standing;
+        using (var game = Launch())
+        {
+            standing = StandingOf(game);
+            File.Delete(save);
+            using (impostor.Plant(save, elsewhere))
+                game.Engine.Quit();
+            Assert.True(Kavrin.Testing.Impostors.IsPlainFile(save));
+        }
+        Assert.Equal("theirs", File.ReadAllText(elsewhere));
+
+        using var next = Launch();
+        Assert.Equal(standing, StandingOf(next));
+        Assert.False(K.UIModule().IsPanelWillOpened<MDataErrorPanel>());
+    }
 }

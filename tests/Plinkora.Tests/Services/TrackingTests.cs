@@ -53,7 +53,7 @@ public sealed class TrackingTests : ServiceTest
 
         Assert.Equal(
             $$"""{ "array":[{"k":"A","v":"{{written}}"},{"k":"B","v":"2"}]}""",
-            EventFile.Read(DataPath).Last().args[1]!.ToString()
+            EventFile.Read(Game.Engine.Devices.Files, DataPath).Last().args[1]!.ToString()
         );
     }
 

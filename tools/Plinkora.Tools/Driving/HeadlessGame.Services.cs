@@ -12,7 +12,7 @@ public sealed partial class HeadlessGame
     public LocalServiceSet Services { get; }
 
     /// <summary>Everything that the tracking services were told, as "T0O I=1 R=1 S=1" or "design Video:Shop".</summary>
-    public List<string> Events => [.. EventFile.Read(Engine.Devices.DataPath).Select(Describe)];
+    public List<string> Events => [.. EventFile.Read(Engine.Devices.Files, Engine.Devices.DataPath).Select(Describe)];
 
     /// <summary>Sits through the video that has been asked for, until the game has heard of the reward.</summary>
     public void WatchVideo()

@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Kavrin.Engine.Storage;
 
 namespace Kavrin.Engine.Assets.Format;
 
@@ -21,24 +20,7 @@ internal sealed record BundleFile(ContentHash Hash, BundleHeader Header, byte[] 
     private const int Quality = 3;
     private const int WindowBits = 20;
 
-    /// <summary>The package's files, read as the player's are: none runs past the largest that a bundle may be.</summary>
-    private static readonly DiskFiles Package = new(flushToDisk: false);
-
     private static ReadOnlySpan<byte> Signature => "KVB\u0001"u8;
-
-    private static int LargestFile => (int)BundleRequest.LargestBundle;
-
-    /// <summary>A bundle's file in the package, unchecked.</summary>
-    /// <exception cref="InvalidDataException">The file is longer than any bundle, or is no plain file.</exception>
-    public static byte[] ReadPackaged(string path) => Package.Read(path, LargestFile);
-
-    /// <summary>Checks a bundle's file in the package without holding it whole, and gives the hash.</summary>
-    /// <exception cref="InvalidDataException">The file is not a whole bundle of this format.</exception>
-    public static ContentHash VerifyPackaged(string path)
-    {
-        using var file = Package.OpenRead(path, LargestFile);
-        return Verify(file);
-    }
 
     public static byte[] Pack(ReadOnlySpan<byte> payload)
     {

@@ -36,7 +36,7 @@ public partial class KConfig
             return;
         var forced = Named<Language>(name);
         if (forced is null)
-            Log.Error($"配置的语言 {Printable(name)} 无效,将使用系统语言 {App.Platform.Language}");
+            Log.Error($"配置的语言 {LogText.Printable(name)} 无效,将使用系统语言 {App.Platform.Language}");
         currentLanguage = forced ?? App.Platform.Language;
     }
 }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Kavrin;
 
 public partial class KConfig
@@ -15,9 +13,6 @@ public partial class KConfig
     /// <summary>A server may speed the game up, but never slow it: it cannot be trusted with the player's time.</summary>
     private const float SlowestRemoteTimeScale = 1;
 
-    /// <summary>Longer values are cut short in the log.</summary>
-    private const int LongestLoggedLine = 200;
-
     /// <summary>Applies the lines of one config.ini in order, so a later value of a key wins.</summary>
     public void AttachConfigs(string configs, bool fromRemote)
     {
@@ -27,12 +22,12 @@ public partial class KConfig
                 continue;
             if (line.Split(separator, StringSplitOptions.TrimEntries) is not [var key, var value])
             {
-                Log.Warning($"无效配置,{Printable(line)}");
+                Log.Warning($"无效配置,{LogText.Printable(line)}");
                 continue;
             }
 
             var source = fromRemote ? "读取服务器游戏配置" : "读取本地游戏配置";
-            Log.Info($"{source} key: {Printable(key)} value: {Printable(value)}");
+            Log.Info($"{source} key: {LogText.Printable(key)} value: {LogText.Printable(value)}");
             try
             {
                 if (value.Length > 0)
@@ -40,7 +35,7 @@ public partial class KConfig
             }
             catch (Exception)
             {
-                Log.Warning($"解析配置失败,{Printable(line)}");
+                Log.Warning($"解析配置失败,{LogText.Printable(line)}");
             }
         }
     }
@@ -94,27 +89,6 @@ public partial class KConfig
         return Math.Clamp(scale, fromRemote ? SlowestRemoteTimeScale : SlowestTimeScale, FastestTimeScale);
     }
 
-    /// <summary>Control characters escaped, so that a line of a server's file cannot forge lines of the log.</summary>
-    private static string Printable(string text)
-    {
-        var shown = new StringBuilder(Math.Min(text.Length, LongestLoggedLine) + 1);
-        foreach (var character in text.Length > LongestLoggedLine ? text[..LongestLoggedLine] : text)
-        {
-            if (IsInvisible(character))
-                shown.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}");
-            else
-                shown.Append(character);
-        }
-        return text.Length > LongestLoggedLine ? shown.Append('…').ToString() : shown.ToString();
-    }
-
-    private static bool IsInvisible(char character) =>
-        char.IsControl(character)
-        || char.GetUnicodeCategory(character)
-            is UnicodeCategory.Format
-                or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator;
-
     private static bool IsTrue(string value) => bool.TryParse(value, out var truth) && truth;
 
     /// <summary>Matches names only, where <c>Enum.TryParse</c> would take numbers and lists too.</summary>
@@ -133,7 +107,9 @@ public partial class KConfig
             (_server_asset_root_path, _server_config_file_path) = (null, null);
         }
         else
-            Log.Warning($"The content server must be an https address, or http on this computer: {Printable(value)}");
+            Log.Warning(
+                $"The content server must be an https address, or http on this computer: {LogText.Printable(value)}"
+            );
     }
 
     private void SetUpdateMode(string value)
@@ -141,6 +117,6 @@ public partial class KConfig
         if (Named<EUpdateMode>(value) is { } mode)
             assets_update_mode = mode;
         else
-            Log.Warning($"无效的资源更新模式配置 {Printable(value)}");
+            Log.Warning($"无效的资源更新模式配置 {LogText.Printable(value)}");
     }
 }

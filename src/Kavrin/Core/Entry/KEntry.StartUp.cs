@@ -11,6 +11,17 @@ public partial class KEntry
     /// <summary>Bytes; a settings file is a few lines, and one that runs longer, the server's or the package's, is not read.</summary>
     private const int LargestConfig = 64 * 1024;
 
+    /// <summary>
+    /// Seconds that the whole update from the content server may take, its file of settings included, however many
+    /// bundles it holds back: then the start goes on with the last complete set.
+    /// </summary>
+    private const float UpdateSeconds = 10;
+
+    /// <summary>The same for a mode that insists on the server, which gives it longer but not for ever.</summary>
+    private const float InsistentUpdateSeconds = 20;
+
+    private float? _updateDeadline;
+
     public void LoadLocalConfig()
     {
         _kavrin_start_up = true;
@@ -25,10 +36,20 @@ public partial class KEntry
 
     public void LoadServerConfig()
     {
+        StartUpdateClock();
         var timeout =
             config.assets_update_mode == EUpdateMode.Request ? InsistentServerConfigTimeout : ServerConfigTimeout;
         StartRoutine(ReadConfig(config.server_config_file_path, timeout, fromRemote: true, then: Initialize));
     }
+
+    /// <summary>
+    /// Starts the clock of the update from the content server, unless it runs already, and gives the unscaled time at
+    /// which the update gives up.
+    /// </summary>
+    internal float StartUpdateClock() =>
+        _updateDeadline ??=
+            Clock.UnscaledTime
+            + (config.assets_update_mode == EUpdateMode.Request ? InsistentUpdateSeconds : UpdateSeconds);
 
     /// <summary>Runs once the configuration has been read.</summary>
     protected virtual void Initialize()
@@ -69,7 +90,7 @@ public partial class KEntry
         }
         else
         {
-            using var request = WebRequest.Get(path, timeout, largest: LargestConfig);
+            using var request = WebRequest.Get(path, LargestConfig, timeout);
             yield return request;
             error = request.Error;
             if (error is null)

@@ -11,4 +11,7 @@ public class KPackAssetsCacheState(KStateMachine? machine) : KAssetsCacheState(m
 public class KCDNAssetsCacheState(KStateMachine? machine) : KAssetsCacheState(machine)
 {
     protected override string _assets_root => BundleAddress.ServerRoot;
+
+    // The update's clock starts with the server's file of settings, when that is read.
+    protected override float? Deadline() => KEntry.instance?.StartUpdateClock();
 }

@@ -50,8 +50,7 @@ public partial class KAssetsCacheState
             if (webRequest is not null)
                 return;
             cacheCount++;
-            var canDoWithout =
-                WebRequest.IsRemote(url) && Preferences.Has(nameof(EPrefsKey.Valid_full_manifest_version_code));
+            var canDoWithout = WebRequest.IsRemote(url) && HasSetToFallBackOn;
             var timeout =
                 !canDoWithout ? BundleRequest.DefaultTimeout
                 : K.GameConfig().assets_update_mode == EUpdateMode.Request ? InsistentPatience

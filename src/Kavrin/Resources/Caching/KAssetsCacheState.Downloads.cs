@@ -16,9 +16,17 @@ public partial class KAssetsCacheState
 
     public override void DoDestroy()
     {
+        StopDownloads();
+        base.DoDestroy();
+    }
+
+    /// <summary>Gives up every unit that waits or runs, which leaves the set incomplete.</summary>
+    private void StopDownloads()
+    {
         _inCachingList.ForEach(unit => unit.Dispose());
         _inCachingList.Clear();
-        base.DoDestroy();
+        _waitingCacheList.Clear();
+        _isFullAsset = false;
     }
 
     private void BeginStep(ECheckState step, string description, float start)

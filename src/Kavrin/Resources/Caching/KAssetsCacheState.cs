@@ -23,6 +23,7 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
     private string _currentCheckStateDes = "开始验证资源信息……";
     private float _fixedProgress;
     private DateTime _enterStartDTime;
+    private float? _givesUpAt;
 
     /// <summary>The steps of one attempt, in order.</summary>
     public enum ECheckState
@@ -48,6 +49,9 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
     protected virtual bool _force_full_asset => false;
 
     protected virtual int _retry_max_count => 3;
+
+    /// <summary>Whether a complete set was recorded, which the game can go on with when this attempt fails.</summary>
+    internal static bool HasSetToFallBackOn => Preferences.Has(nameof(EPrefsKey.Valid_full_manifest_version_code));
 
     private float StepShare =>
         _checkState switch
@@ -111,6 +115,12 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
         return true;
     }
 
+    /// <summary>
+    /// The unscaled time after which the attempt stops waiting, when there is a complete set to go on with; null
+    /// waits for every unit's own attempts.
+    /// </summary>
+    protected virtual float? Deadline() => null;
+
     public override bool DoEnter(KState? preState, KStateArgs? stateArgs)
     {
         if (!base.DoEnter(preState, stateArgs))
@@ -118,6 +128,7 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
         _preFullAssetsIsRemote.Value = null;
         _isFullAsset = true;
         _enterStartDTime = Clock.UtcNow;
+        _givesUpAt = Deadline();
         CacheManifest();
         return true;
     }
@@ -125,13 +136,23 @@ public partial class KAssetsCacheState(KStateMachine? machine) : KGameState(mach
     public override void DoUpdate()
     {
         base.DoUpdate();
-        if (_checkState == ECheckState.Complete || !RunDownloads())
+        if (_checkState == ECheckState.Complete)
             return;
-        if (_checkState == ECheckState.CachingManifest)
+        if (HasRunOutOfTime())
+        {
+            Log.Warning($"{GetType()}> {_assets_root} took longer than an update may take.");
+            StopDownloads();
+            Complete();
+        }
+        else if (!RunDownloads())
+            return;
+        else if (_checkState == ECheckState.CachingManifest)
             CacheAssets();
         else
             Complete();
     }
+
+    private bool HasRunOutOfTime() => Clock.UnscaledTime >= _givesUpAt && HasSetToFallBackOn;
 
     public override bool DoLeave(KState? nextState) => _checkState == ECheckState.Complete && base.DoLeave(nextState);
 

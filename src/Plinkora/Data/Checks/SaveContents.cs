@@ -18,7 +18,7 @@ public static class SaveContents
         [MTag.UnLockedBallsList] = Is<int[]>,
         [MTag.StageBallsMessage] = IsRecord<StageBallsMessage>,
         [MTag.StageBlocksMessage] = IsRecord<StageBlocksMessage>,
-        [MTag.StageAllMessageJson] = IsRecord<LevelsStateToJson>,
+        [MTag.StageAllMessageJson] = IsLevelRecord,
         [MTag.TransformDataSuccessToJson] = Is<int>,
         [MTag.CoinsNumber] = (values, key) => IsPossible(MTag.CoinsNumber, values.Get(key, 0)),
         [MTag.IsRateFinish] = Is<bool>,
@@ -78,17 +78,8 @@ public static class SaveContents
     }
 
     /// <summary>Whether the file is a save that the game can use; false also when there is none.</summary>
-    public static bool IsUsable(string file)
-    {
-        try
-        {
-            return SaveStore.IsReadable(file) && FindDamage(SaveStore.ReadFile(file)) is null;
-        }
-        catch (OverflowException)
-        {
-            return false;
-        }
-    }
+    public static bool IsUsable(string file) =>
+        SaveStore.TryReadFile(file, out var values) && FindDamage(values) is null;
 
     /// <summary>How far on a save is.</summary>
     public static SaveProgress ProgressOf(ValueSet values)
@@ -119,6 +110,26 @@ public static class SaveContents
     {
         _ = values.Get<T?>(key, default);
         return true;
+    }
+
+    /// <summary>A record of the levels that can be read, and whose stars can be counted.</summary>
+    private static bool IsLevelRecord(ValueSet values, string key)
+    {
+        if (values.Get(key, "") is not { Length: > 0 } text)
+            return true;
+        if (!Json.TryRead<LevelsStateToJson>(text, out var record))
+            return false;
+        try
+        {
+            _ = record.StarsUpTo(int.MaxValue);
+            return true;
+        }
+        catch (OverflowException)
+        {
+            // Stars are added up in checked sums wherever the game counts them (the backup's comparison, the choice
+            // between two saves, the totals on screen), so stars that run past an int would fail each of those.
+            return false;
+        }
     }
 
     private static bool IsRecord<T>(ValueSet values, string key)

@@ -20,20 +20,20 @@ public sealed partial class MFBModule
         Tips.Show(success ? TextKeys.SignedIn : TextKeys.SignedInServerLater, MSpriteAtlasKey.SignedIn);
     }
 
-    /// <summary>False, with the failure tip, when the game goes on with the save that it has.</summary>
+    /// <summary>
+    /// False when the game goes on with the save that it has: a download that cannot be used is shown as the data
+    /// error it is, any other refusal with the failure tip.
+    /// </summary>
     private static bool RestartOnSaveOf(string platform, string id)
     {
         var archive = MM.Archive();
-        var isUsable = archive.IsDownloadUsable(platform, id);
         archive.ResetTempSaveStageBallsMessage();
         archive.ResetTempStageBlocksMessage();
-        if (archive.ApplyCloudArchive(platform, id))
+        var answer = archive.ApplyCloudArchive(platform, id);
+        if (answer == SaveSwitch.Restarting)
             return true;
-        KArchiveModule.DiscardDownload(platform, id);
         MEntry.IsRestart = false;
-        if (isUsable)
-            Fail();
-        else
+        if (answer == SaveSwitch.Unusable)
         {
             StopWaiting();
             K.UIModule()
@@ -41,6 +41,11 @@ public sealed partial class MFBModule
                     direct: true,
                     args: new MDataErrorPanel.ErrorCode(MErrorDefine.ERROR_NET_FORMAT_NO)
                 );
+        }
+        else
+        {
+            KArchiveModule.DiscardDownload(platform, id);
+            Fail();
         }
         return false;
     }

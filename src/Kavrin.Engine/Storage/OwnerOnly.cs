@@ -1,6 +1,6 @@
-namespace Plinkora.LocalServices.Saves;
+namespace Kavrin.Engine.Storage;
 
-/// <summary>Files and folders that only their owner can read or enter, since each save is one player's own.</summary>
+/// <summary>Files and folders that only their owner can read or enter, since what they hold is one player's own.</summary>
 public static class OwnerOnly
 {
     public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -9,6 +9,25 @@ public static class OwnerOnly
 
     /// <summary>Makes the folder, and any missing above it, closed to other users.</summary>
     public static DirectoryInfo Folder(string path) => DiskFiles.MakeFolder(path);
+
+    /// <summary>How to open a new file for writing, so that it is the owner's alone from its first byte.</summary>
+    public static FileStreamOptions NewFile(
+        System.IO.FileMode mode,
+        FileShare share = FileShare.None,
+        int bufferSize = 4096
+    )
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = mode,
+            Access = FileAccess.Write,
+            Share = share,
+            BufferSize = bufferSize,
+        };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = FileMode;
+        return options;
+    }
 
     /// <summary>
     /// Closes the folder and everything in it to other users: what an older version or a person left there may be open

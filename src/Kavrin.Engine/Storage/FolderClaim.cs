@@ -1,0 +1,101 @@
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kavrin.Engine.Storage;
+
+/// <summary>
+/// A data folder held by one process alone, for as long as it runs: two games writing one folder would overwrite each
+/// other's saves. The system drops the claim with the process, so a crash never leaves the folder taken.
+/// </summary>
+public sealed class FolderClaim : IDisposable
+{
+    public const string LockName = "game.lock";
+
+    private readonly FileStream _lock;
+    private readonly Socket? _name;
+
+    private FolderClaim(FileStream lockFile, Socket? name) => (_lock, _name) = (lockFile, name);
+
+    /// <summary>Claims an existing folder; null when another process holds it.</summary>
+    /// <exception cref="UnauthorizedAccessException">Something that cannot be locked stands where the lock file goes.</exception>
+    /// <remarks>
+    /// A lock on a file lasts only as long as the file: one deleted, alone or with its folder, would let a second game
+    /// in. So where the system allows it, the claim also takes a name that only the folder's path makes, which no hand
+    /// in the folder can remove.
+    /// </remarks>
+    public static FolderClaim? TryTake(string folder)
+    {
+        var name = OperatingSystem.IsLinux() ? TryTakeName(folder) : null;
+        if (OperatingSystem.IsLinux() && name is null)
+            return null;
+        var lockPath = Path.Combine(folder, LockName);
+        try
+        {
+            if (DiskFiles.WouldWaitToWrite(lockPath))
+                throw new UnauthorizedAccessException($"\"{lockPath}\" is a pipe.");
+            var file = File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FolderClaim(file, name);
+        }
+        catch (IOException)
+        {
+            name?.Dispose();
+            return null;
+        }
+        catch
+        {
+            name?.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        _lock.Dispose();
+        _name?.Dispose();
+    }
+
+    /// <summary>
+    /// Binds a socket to a name outside any folder, in the system's own space of names, which lasts exactly as long as
+    /// the socket. The name is that of the folder with every link in its path followed, so that two spellings of one
+    /// folder make one name.
+    /// </summary>
+    private static Socket? TryTakeName(string folder)
+    {
+        var path = RealPath(folder) ?? Path.GetFullPath(folder);
+        var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(path)));
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Bind(new UnixDomainSocketEndPoint($"\0kavrin-data-folder/{digest}"));
+            return socket;
+        }
+        catch (SocketException error) when (error.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            socket.Dispose();
+            return null;
+        }
+    }
+
+    private static string? RealPath(string path)
+    {
+        var resolved = Resolve(path, IntPtr.Zero);
+        if (resolved == IntPtr.Zero)
+            return null;
+        try
+        {
+            return Marshal.PtrToStringUTF8(resolved);
+        }
+        finally
+        {
+            Free(resolved);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "realpath")]
+    private static extern IntPtr Resolve([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
+
+    [DllImport("libc", EntryPoint = "free")]
+    private static extern void Free(IntPtr memory);
+}
