@@ -120,10 +120,7 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         }
         var stream = new FileStream(file, FileAccess.Write, bufferSize: 0);
         stream.Seek(0, SeekOrigin.End);
-
-        // A file made by an older version, or by hand, may be open to all.
-        if (File.GetUnixFileMode(file) != OwnerOnly.FileMode)
-            File.SetUnixFileMode(file, OwnerOnly.FileMode);
+        OwnerOnly.Restrict(file);
         return stream;
     }
 
@@ -134,21 +131,7 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         return new FileStream(path, OwnerOnly.NewFile(FileMode.CreateNew, share, bufferSize));
     }
 
-    private static void MakeFolderOf(string path) => MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-
-    /// <summary>
-    /// Makes the folder, and each missing above it, for its owner only: the system would make those above it open to
-    /// all.
-    /// </summary>
-    public static DirectoryInfo MakeFolder(string path)
-    {
-        var folder = new DirectoryInfo(Path.GetFullPath(path));
-        if (OperatingSystem.IsWindows() || folder.Exists)
-            return Directory.CreateDirectory(folder.FullName);
-        if (folder.Parent is { } above)
-            MakeFolder(above.FullName);
-        return Directory.CreateDirectory(folder.FullName, OwnerOnly.FolderMode);
-    }
+    private static void MakeFolderOf(string path) => OwnerOnly.Folder(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
     public void Move(string from, string to)
     {
