@@ -210,7 +210,7 @@ public static partial class SaveStore
         return true;
     }
 
-    /// <summary>Deletes the files beside the save that a crash or a failure left behind; see <see cref="Drafts.Sweep"/>.</summary>
+    /// <summary>Deletes the files beside the save that a crash or a failure left behind; see <see cref="FileOperations.Sweep"/>.</summary>
     public static void RemoveLeftovers(Func<string, bool> isLeftover, string warning) =>
         Files.Sweep(App.DataPath, isLeftover, warning);
 
