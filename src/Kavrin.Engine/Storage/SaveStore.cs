@@ -16,6 +16,9 @@ public static partial class SaveStore
 
     public static string BackupPath => DataFolder.Current.BackupPath;
 
+    /// <summary>Bytes: a longer file is no save of this game, wherever it comes from.</summary>
+    public const int LargestFile = ValueFile.LargestFile;
+
     /// <summary>How many damaged saves are kept aside, the newest; older ones make way.</summary>
     public const int DamagedKept = 3;
 
