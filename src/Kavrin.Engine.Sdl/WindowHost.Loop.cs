@@ -3,7 +3,11 @@ namespace Kavrin.Engine.Sdl;
 public sealed unsafe partial class WindowHost
 {
     private readonly FramePacer _pacer = new(TimeProvider.System);
+    private readonly ShownFrame _shown = new();
     private bool _closed;
+
+    /// <summary>How many frames have reached the screen; a still picture is presented once.</summary>
+    internal long FramesPresented { get; private set; }
 
     /// <summary>Runs frames until the player or the game ends it, and returns the program's exit code.</summary>
     public int Run(GameEngine engine)
@@ -53,6 +57,7 @@ public sealed unsafe partial class WindowHost
         if (engine.ExitCode is not null)
             return;
         _window.Show();
+        _shown.Forget();
         _pacer.Restart();
     }
 
@@ -66,7 +71,19 @@ public sealed unsafe partial class WindowHost
             ShowErrorBoxes(engine);
     }
 
-    private void Draw(GameEngine engine) => _renderer.Present(engine.Draw(_window.Letterbox, _window.SizeInPixels));
+    /// <summary>
+    /// Paints the frame unless the window shows it already. Software drawing spends most of a core on repainting the
+    /// same veils sixty times a second, while the game goes on updating every frame all the same.
+    /// </summary>
+    private void Draw(GameEngine engine)
+    {
+        var list = engine.Draw(_window.Letterbox, _window.SizeInPixels);
+        if (_shown.Matches(list))
+            return;
+        _renderer.Present(list);
+        _shown.Keep(list);
+        FramesPresented++;
+    }
 
     /// <summary>While the game is paused, this sleeps from event to event and does not return.</summary>
     private void ReadEvents(GameEngine engine, InputReader input)
@@ -81,6 +98,16 @@ public sealed unsafe partial class WindowHost
 
     private void React(GameEngine engine, SDL_EventType type)
     {
+        // Shown, exposed, resized, moved to another display, focused: whatever befalls the window may have spoilt
+        // its picture, and it is rare enough to repaint after each.
+        if (
+            type
+            is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST
+                and <= SDL_EventType.SDL_EVENT_WINDOW_LAST
+                or SDL_EventType.SDL_EVENT_RENDER_TARGETS_RESET
+        )
+            _shown.Forget();
+
         switch (type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -100,6 +127,7 @@ public sealed unsafe partial class WindowHost
                 Log.Warning("The graphics device was lost; starting it again.");
                 _renderer.Dispose();
                 _renderer = new Renderer(_window);
+                _shown.Forget();
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Kavrin.Engine.Storage;
 using Microsoft.AspNetCore.WebUtilities;
@@ -65,9 +66,7 @@ internal sealed class UploadForm
                 return true;
             }
             FileName = HeaderUtilities.RemoveQuotes(disposition.FileName).Value ?? disposition.FileNameStar.Value ?? "";
-            await using var file = new FileStream(draft, DraftOptions());
-            await section.Body.CopyToAsync(file, CopyBuffer, token);
-            file.Flush(flushToDisk: true);
+            await WriteDraft(section.Body, draft, token);
             return true;
         }
 
@@ -79,6 +78,36 @@ internal sealed class UploadForm
             SaveProtocol.GameField or SaveProtocol.PlatformField => false,
             _ => true,
         };
+    }
+
+    /// <summary>Copies the save into the draft.</summary>
+    /// <exception cref="DiskFailureException">The disk failed, rather than the body, which the client sends.</exception>
+    private static async Task WriteDraft(Stream body, string draft, CancellationToken token)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(CopyBuffer);
+        var isOnDisk = true;
+        try
+        {
+            await using var file = new FileStream(draft, DraftOptions());
+            while (true)
+            {
+                isOnDisk = false;
+                var read = await body.ReadAsync(buffer.AsMemory(0, CopyBuffer), token);
+                isOnDisk = true;
+                if (read == 0)
+                    break;
+                await file.WriteAsync(buffer.AsMemory(0, read), token);
+            }
+            file.Flush(flushToDisk: true);
+        }
+        catch (Exception error) when (isOnDisk && error.IsStorageFailure())
+        {
+            throw new DiskFailureException(error);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>The draft becomes the save by a rename, so it is the player's own from the start.</summary>

@@ -7,8 +7,6 @@ namespace Kavrin.Engine.Sdl.Tests;
 [Collection(OneSdl.Name)]
 public sealed unsafe class ErrorBoxTests : IDisposable
 {
-    private static readonly AppInfo Info = new("Test", "test", "1.0.0");
-
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("kavrin-sdl-");
     private readonly List<(int Thread, bool WindowHidden)> _shown = [];
     private readonly List<bool> _windowHiddenInFrames = [];
@@ -57,25 +55,13 @@ public sealed unsafe class ErrorBoxTests : IDisposable
 
     private WindowHost NewHost() =>
         new(
-            Info,
+            BareGame.Info,
             new(72, 128),
             null,
             new ErrorBoxes((_, _) => _shown.Add((Environment.CurrentManagedThreadId, IsWindowHidden())))
         );
 
-    private GameEngine NewGame(WindowHost host) =>
-        new(
-            new Devices
-            {
-                App = Info,
-                Platform = host.Platform,
-                Time = TimeProvider.System,
-                Log = new MemoryLog(),
-                PackagePath = _data.FullName,
-                DataPath = _data.FullName,
-                RandomSeed = 1,
-            }
-        );
+    private GameEngine NewGame(WindowHost host) => BareGame.On(host, _data);
 
     private void Play(bool endsWithTheBox)
     {
@@ -94,10 +80,5 @@ public sealed unsafe class ErrorBoxTests : IDisposable
     {
         using var windows = SDL_GetWindows();
         return windows is { Count: 1 } && (SDL_GetWindowFlags(windows[0]) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0;
-    }
-
-    private sealed class Hook(Action update) : Component
-    {
-        protected override void OnUpdate() => update();
     }
 }

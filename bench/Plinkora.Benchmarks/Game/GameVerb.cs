@@ -10,7 +10,7 @@ internal sealed class GameVerb : Command
 {
     private readonly Option<Trial[]> _only = new("--only")
     {
-        Description = "Run just these trials: Start, Busy, Idle or Long.",
+        Description = "Run just these trials: Start, Busy, Idle, Long or Still.",
         AllowMultipleArgumentsPerToken = true,
     };
     private readonly Option<FileInfo> _program = new("--program")
@@ -58,6 +58,9 @@ internal sealed class GameVerb : Command
         Busy,
         Idle,
         Long,
+
+        // Last, since the window's drawing stays loaded and would count in the long play's memory.
+        Still,
     }
 
     private bool Run(ParseResult arguments)
@@ -65,8 +68,9 @@ internal sealed class GameVerb : Command
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var report = new Report(arguments.InvocationConfiguration.Output);
         var program = arguments.GetValue(_program);
-        var trials = arguments.GetValue(_only) is [_, ..] chosen
-            ? chosen
+        var chosen = arguments.GetValue(_only) is [_, ..];
+        var trials = chosen
+            ? arguments.GetValue(_only)!
             : Enum.GetValues<Trial>().Where(trial => trial != Trial.Start || program is not null);
 
         foreach (var trial in trials)
@@ -81,6 +85,9 @@ internal sealed class GameVerb : Command
                     break;
                 case Trial.Idle:
                     IdleHome.Measure(report);
+                    break;
+                case Trial.Still:
+                    StillScreens.Measure(report, mayLeaveOut: !chosen);
                     break;
                 case Trial.Long:
                     LongPlay.Measure(report, arguments.GetValue(_minutes), arguments.GetValue(_window));

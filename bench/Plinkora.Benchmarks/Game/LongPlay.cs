@@ -12,6 +12,13 @@ namespace Plinkora.Benchmarks.Game;
 internal sealed class LongPlay(HeadlessGame game, PracticeField practice)
 {
     private const int MostMegabytes = 300;
+
+    /// <summary>
+    /// A window drawn in software, as on a virtual display, adds about 150 MB that are the driver's: some 60 MB of its
+    /// own code and compiler, a copy of every texture in use (45 MB of atlases, which a graphics card would hold in
+    /// memory of its own), and its threads' working memory.
+    /// </summary>
+    private const int MostMegabytesInWindow = 350;
     private const double Megabyte = 1_000_000;
 
     /// <summary>Often enough to send every screen's textures to the graphics card.</summary>
@@ -47,7 +54,8 @@ internal sealed class LongPlay(HeadlessGame game, PracticeField practice)
         report.Figure("levels played", levels);
         report.Figure("most draw calls on any screen", drawCalls);
         report.Target("full collections during levels", play._fullCollectionsInLevels, 0);
-        report.Target("resident at the end", process.WorkingSet64 / Megabyte, MostMegabytes, "MB");
+        var most = inWindow ? MostMegabytesInWindow : MostMegabytes;
+        report.Target("resident at the end", process.WorkingSet64 / Megabyte, most, "MB");
         report.Figure("resident at most, earlier trials included", process.PeakWorkingSet64 / Megabyte, "MB");
         report.Figure("live objects", GC.GetTotalMemory(forceFullCollection: true) / Megabyte, "MB");
     }

@@ -16,6 +16,8 @@ internal sealed class Report(TextWriter output)
         output.WriteLine($"{text}{load}");
     }
 
+    public void Note(string text) => output.WriteLine($"  {text}");
+
     public void Figure(string what, double value, string unit = "") => output.WriteLine(Line(what, value, unit));
 
     public void Target(string what, double value, double most, string unit = "")

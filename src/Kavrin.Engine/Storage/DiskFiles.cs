@@ -19,6 +19,18 @@ public sealed partial class DiskFiles(bool flushToDisk = true) : IFiles
     public byte[] Read(string path, int mostBytes)
     {
         using var stream = OpenRead(path, Math.Min(mostBytes, Array.MaxLength - 1));
+        return ReadToEnd(stream, path);
+    }
+
+    /// <summary>The whole of a file opened elsewhere, bounded and checked as <see cref="Read"/> reads one; the handle is used up.</summary>
+    internal static byte[] ReadWhole(SafeFileHandle file, string path, int mostBytes)
+    {
+        using var stream = OpenPlain(file, path, Math.Min(mostBytes, Array.MaxLength - 1));
+        return ReadToEnd(stream, path);
+    }
+
+    private static byte[] ReadToEnd(Stream stream, string path)
+    {
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return stream.ReadByte() < 0 ? bytes : throw new InvalidDataException($"\"{path}\" is not a plain file.");
@@ -35,6 +47,11 @@ public sealed partial class DiskFiles(bool flushToDisk = true) : IFiles
             ? File.OpenHandle(path)
             : UnixFiles.TryOpen(path, UnixFiles.ReadOnly | UnixFiles.NoWait, out var error)
                 ?? throw UnixFiles.Failure(path, error);
+        return OpenPlain(file, path, mostBytes);
+    }
+
+    private static Stream OpenPlain(SafeFileHandle file, string path, int mostBytes)
+    {
         try
         {
             var length = LengthOf(file, path);

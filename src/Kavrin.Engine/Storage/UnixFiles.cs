@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Kavrin.Engine.Storage;
@@ -8,7 +7,7 @@ namespace Kavrin.Engine.Storage;
 /// The system's own opening of a file, for what the runtime's cannot ask: no waiting on a pipe, no following of a link,
 /// and a look at who owns the file and how many names it has.
 /// </summary>
-internal static class UnixFiles
+internal static partial class UnixFiles
 {
     public const int ReadOnly = 0;
     public const int WriteOnly = 1;
@@ -16,9 +15,15 @@ internal static class UnixFiles
     /// <summary>The error of a pipe that is opened to write without waiting while nobody reads it.</summary>
     public const int NoReader = 6;
 
-    private const int NoEntry = 2;
+    public const int NoEntry = 2;
+    public const int AlreadyThere = 17;
+    public const int NotFolder = 20;
     private const int NotPermitted = 1;
     private const int Denied = 13;
+
+    /// <summary>Where Linux puts some of its flags differs by processor.</summary>
+    private static readonly bool HasArmFlags =
+        RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64;
 
     /// <summary>Opening a pipe that nobody writes would otherwise wait for a writer.</summary>
     public static readonly int NoWait = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
@@ -26,16 +31,18 @@ internal static class UnixFiles
     /// <summary>The last name of the path may not be a link.</summary>
     public static readonly int NoFollow =
         OperatingSystem.IsMacOS() ? 0x100
-        : RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64 ? 0x8000
+        : HasArmFlags ? 0x8000
         : 0x20000;
 
     /// <summary>A program that the game starts, such as a browser, must not inherit the game's files.</summary>
     private static readonly int CloseOnStart = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
     /// <summary>Opens the path, closed to programs that the game starts; null with the system's error when it cannot.</summary>
-    public static SafeFileHandle? TryOpen(string path, int flags, out int error)
+    public static SafeFileHandle? TryOpen(string path, int flags, out int error) =>
+        Opened(Open(Name(path), flags | CloseOnStart), out error);
+
+    private static SafeFileHandle? Opened(int descriptor, out int error)
     {
-        var descriptor = Open(Encoding.UTF8.GetBytes(path + '\0'), flags | CloseOnStart);
         error = descriptor < 0 ? Marshal.GetLastPInvokeError() : 0;
         return descriptor < 0 ? null : new SafeFileHandle(descriptor, ownsHandle: true);
     }

@@ -99,6 +99,9 @@ public partial class KUIModule
     public bool IsPanelWillOpened(KPanel? target) =>
         target is not null && (_waitOpenArgsDict.ContainsKey(target) || IsPanelListed(target));
 
+    /// <summary>Whether the panel has been asked to open and is still loading what it shows.</summary>
+    public bool IsPanelWaiting(KPanel? target) => target is not null && _waitOpenArgsDict.ContainsKey(target);
+
     internal bool IsPanelListed(KPanel panel) => DepthListOf(panel).Contains(panel);
 
     private void OpenPreloaded(KPanel panel)

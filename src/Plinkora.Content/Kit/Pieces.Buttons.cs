@@ -13,6 +13,17 @@ public static partial class Pieces
     public static Node ToyButton(Color color, float width, float height, params IEnumerable<Node> face) =>
         Toy(color, width, height, face).Pressable();
 
+    /// <summary>A toy button drawn lower than a touch target, which still takes presses over a whole one.</summary>
+    public static Node SlimButton(Color color, float width, float height, params IEnumerable<Node> face)
+    {
+        var toy = Toy(color, width, height, face);
+        return Solid(Color.Clear)
+            .Size(width, Math.Max(height, Theme.TouchSize))
+            .With(toy)
+            .Blocking()
+            .Having(new Button { Face = toy, Image = toy.Require<Image>() });
+    }
+
     /// <summary>The look of a toy button, for a part of something larger that is pressed.</summary>
     public static Node Toy(Color color, float width, float height, params IEnumerable<Node> face) =>
         Shape("kit_button", color)

@@ -9,6 +9,25 @@ public static partial class Pieces
     /// <summary>The veil behind what stands on no card.</summary>
     public static Node DeepDim() => Dim().Tint(Theme.DeepDim);
 
+    /// <summary>
+    /// The veil under a pop-up that may cover any screen, with the hint to tap at that height. There it is opaque,
+    /// with no edge of its own, so that no button or word of the screen beneath shows through around the hint.
+    /// </summary>
+    public static Node DeepDim(float hintAt)
+    {
+        var veil = Theme.DeepDim.WithAlpha(1);
+        return DeepDim()
+            .With(
+                Group(
+                        Solid(veil).Across().Height(ButtonHeight + 2 * Theme.Margin),
+                        EdgeFade(veil).Top(-Theme.EdgeFadeHeight / 2 - Theme.Margin).Across().Turned(180),
+                        EdgeFade(veil).Bottom(-Theme.EdgeFadeHeight / 2 - Theme.Margin).Across()
+                    )
+                    .Size(Display.StandardSize.X, ButtonHeight)
+                    .At(0, hintAt)
+            );
+    }
+
     /// <summary>Eases a piece in although its panel opens without an animation.</summary>
     public static Node FadingIn(this Node piece) =>
         piece.Grouped().Playing(new AnimationClip().Alpha("", (0, 0), (Theme.PanelSeconds, 1, Ease.OutQuad)));

@@ -44,7 +44,7 @@ public sealed partial class SaveShelf
         {
             if (foldersBelow == 0)
             {
-                if (FileName.IsMatch(entry.Name) && entry is DirectoryInfo { LinkTarget: null })
+                if (FileName.IsMatch(entry.Name) && IsInTheWayOfSave(entry.FullName))
                     movedAside.Add(MoveAside(entry.FullName));
             }
             else if (FolderName.IsMatch(entry.Name))
@@ -66,23 +66,27 @@ public sealed partial class SaveShelf
         return movedAside;
     }
 
-    /// <summary>A file, a pipe or a link to nowhere, rather than a folder: a link to a folder serves as one.</summary>
+    /// <summary>
+    /// A file, a pipe or a link, rather than a folder. A link is never followed, even to a folder: what it leads to
+    /// belongs to someone else.
+    /// </summary>
     private static bool IsInTheWayOfFolder(string path) =>
-        !Directory.Exists(path) && (File.Exists(path) || new FileInfo(path).LinkTarget is not null);
+        new FileInfo(path) is { LinkTarget: not null } or { Exists: true };
+
+    /// <summary>A folder or a link where a save goes; anything else there is the save's own place, to be replaced.</summary>
+    private static bool IsInTheWayOfSave(string path) =>
+        new FileInfo(path).LinkTarget is not null || Directory.Exists(path);
 
     /// <summary>Renames it, beside itself, to a name that no game, platform or save can have, so nothing is lost.</summary>
     private static string MoveAside(string path)
     {
-        var aside = Path.Combine(
-            Path.GetDirectoryName(path)!,
-            $".{Path.GetFileName(path)}.unusable-{Guid.NewGuid().ToString("N")[..8]}"
-        );
-        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
-            Directory.Move(path, aside);
-        else
-            File.Move(path, aside);
-        return aside;
+        using var parent = FolderHandle.Open(Path.GetDirectoryName(path)!);
+        var aside = AsideName(Path.GetFileName(path));
+        parent.Move(Path.GetFileName(path), parent, aside);
+        return Path.Combine(parent.Path, aside);
     }
+
+    private static string AsideName(string name) => $".{name}.unusable-{Guid.NewGuid().ToString("N")[..8]}";
 
     /// <summary>Refuses a folder that takes no upload, rather than failing each one that comes.</summary>
     private void ProveWritable()

@@ -33,33 +33,15 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
 
     private string DraftsPath => Path.Combine(folder, DraftFolder);
 
-    /// <summary>Replaces the account's save in one step; a refusal changes nothing.</summary>
-    public HttpStatusCode Store(string? game, string? platform, string? file, byte[]? save) =>
-        save is null or []
-            ? HttpStatusCode.BadRequest
-            : Put(game, platform, file, path => files.WriteWhole(path, save));
-
-    /// <summary>Where an upload may be written before it is taken in with <see cref="Store(string?, string?, string?, string)"/>.</summary>
-    public string NewDraft()
-    {
-        lock (_gate)
-            MakeFolder(DraftsPath);
-        return Drafts.NewOf(Path.Combine(DraftsPath, "upload"));
-    }
-
-    /// <summary>Replaces the account's save with a draft, in one step; a refusal changes nothing.</summary>
-    public HttpStatusCode Store(string? game, string? platform, string? file, string draft) =>
-        File.Exists(draft) && new FileInfo(draft).Length > 0
-            ? Put(game, platform, file, path => files.Move(draft, path))
-            : HttpStatusCode.BadRequest;
-
     /// <summary>
     /// Deletes the drafts of uploads that a stop of the server cut short, whatever their names, and those beside the
     /// saves that a crash left in the middle of a write; there, only names that the shelf itself gives are touched.
     /// </summary>
     public void DiscardDrafts()
     {
-        files.Sweep(DraftsPath, _ => true);
+        // Not through a link: the files that it leads to are someone else's.
+        if (new FileInfo(DraftsPath).LinkTarget is null)
+            files.Sweep(DraftsPath, _ => true);
         foreach (var platform in OwnFolders(folder).SelectMany(OwnFolders))
             files.Sweep(platform, name => Drafts.IsDraftOf(name, FileName.IsMatch));
     }
@@ -78,24 +60,32 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
 
     /// <summary>
     /// A save that a failing disk, or what stands in its place, keeps from being read is a failure of the server's own:
-    /// "not found" would tell the game that the account is free to overwrite.
+    /// "not found" would tell the game that the account is free to overwrite. A link is never followed.
     /// </summary>
-    public (HttpStatusCode Status, byte[] Save) Fetch(string game, string platform, string file)
+    /// <returns>The answer, with the cause of a failure of the shelf's own.</returns>
+    public (HttpStatusCode Status, byte[] Save, Exception? Cause) Fetch(string game, string platform, string file)
     {
-        if (PathOf(game, platform, file) is not { } path)
-            return (HttpStatusCode.BadRequest, []);
+        if (PathOf(game, platform, file) is null)
+            return (HttpStatusCode.BadRequest, [], null);
         try
         {
             lock (_gate)
-                return (HttpStatusCode.OK, files.Read(path, SaveProtocol.LargestUpload));
+            {
+                using var root = FolderHandle.Open(folder);
+                using var gameFolder = root.Enter(game);
+                using var platformFolder = gameFolder?.Enter(platform);
+                return platformFolder is null
+                    ? (HttpStatusCode.NotFound, [], null)
+                    : (HttpStatusCode.OK, platformFolder.Read(file, SaveProtocol.LargestUpload), null);
+            }
         }
         catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
-            return (HttpStatusCode.NotFound, []);
+            return (HttpStatusCode.NotFound, [], null);
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
-            return (HttpStatusCode.InternalServerError, []);
+            return (HttpStatusCode.InternalServerError, [], error);
         }
     }
 
@@ -104,24 +94,6 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
     {
         lock (_gate)
             _isClosed = true;
-    }
-
-    private HttpStatusCode Put(string? game, string? platform, string? file, Action<string> place)
-    {
-        if (PathOf(game, platform, file) is not { } path)
-            return HttpStatusCode.BadRequest;
-        lock (_gate)
-        {
-            if (_isClosed)
-                return HttpStatusCode.ServiceUnavailable;
-            var platformFolder = Path.GetDirectoryName(path)!;
-            MakeFolder(Path.GetDirectoryName(platformFolder)!);
-            MakeFolder(platformFolder);
-            if (Directory.Exists(path))
-                MoveAside(path);
-            place(path);
-            return HttpStatusCode.OK;
-        }
     }
 
     private string? PathOf(string? game, string? platform, string? file) =>

@@ -156,61 +156,72 @@ public sealed class BlockTests : PlayfieldTest
     }
 
     [Fact]
-    public void Numbers_on_triangles_keep_a_readable_size_within_the_shape()
+    public void A_triangle_sets_its_number_toward_the_right_angle_as_large_as_the_shape_holds_there()
     {
-        Play(@"/100 100\ \999 999/ /99 7\ 100 . .");
+        Play(@"/100 120\ \999 888/ /99 7\ \64 5/ 100");
 
         foreach (var block in Grid.LiveBlocks.Where(block => block is TriangleBlock))
         {
             var label = block.uiComp!.num_text;
-            Assert.InRange(label.ShownFontSize, block.num >= 100 ? 22 : 28, 40);
+            var place = block.uiComp.sceneobject!.LocalPosition;
+            var corner = new Vector2(Math.Sign(place.X), Math.Sign(place.Y));
+            Assert.Equal(corner * 0.2f, place);
+            Assert.InRange(label.ShownFontSize, block.num >= 100 ? 21.25f : 30, 40);
 
-            // The digits' ink, in world units from the cell's middle, must stay a few units inside the drawn triangle.
-            var room = 3 * label.Node.LocalScale.X;
-            var corner = block.uiComp.sceneobject!.LocalPosition;
-            var half = new Vector2(label.PreferredSize.X, label.ShownFontSize * 0.72f) / 2 * label.Node.LocalScale.X;
-            foreach (
-                var point in (Vector2[])
-                    [
-                        corner - half,
-                        corner + half,
-                        corner + half * new Vector2(1, -1),
-                        corner + half * new Vector2(-1, 1),
-                    ]
-            )
-            {
-                Assert.InRange(Math.Max(Math.Abs(point.X), Math.Abs(point.Y)), 0, 0.38f - room);
-                Assert.True(
-                    Vector2.Dot(point, Vector2.Normalize(new Vector2(Math.Sign(corner.X), Math.Sign(corner.Y)))) > room,
-                    $"{block.num} at {point}"
-                );
-            }
+            // The digits, in world units from the cell's middle, stay a unit inside the drawn triangle, whose legs
+            // stand 0.38 from the middle and whose hypotenuse runs through it; one size larger, three would not.
+            var scale = label.Node.LocalScale.X;
+            var half = new Vector2(label.PreferredSize.X, label.ShownFontSize * 0.72f) / 2 * scale;
+            Assert.True(Inside(half), $"{block.num} at {label.ShownFontSize}");
+            if (block.num >= 100)
+                Assert.False(Inside(half * (label.ShownFontSize + 1.25f) / label.ShownFontSize));
+
+            bool Inside(Vector2 size) =>
+                new[] { new Vector2(1, 1), new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1) }
+                    .Select(sign => place + size * sign)
+                    .All(point =>
+                        Math.Max(Math.Abs(point.X), Math.Abs(point.Y)) <= 0.38f - scale
+                        && Vector2.Dot(point, Vector2.Normalize(corner)) > scale
+                    );
         }
-        Assert.Equal(40, BlockAt(5, 6).uiComp!.num_text.ShownFontSize);
+        Assert.Equal(40, BlockAt(5, 8).uiComp!.num_text.ShownFontSize);
     }
 
     [Theory]
-    [InlineData("-1-", 27, 0)]
-    [InlineData("-999-", 27, 0)]
-    [InlineData("|88|", 0, 23)]
-    [InlineData("|999|", 0, 23)]
-    [InlineData("+999+", 27, 23)]
-    [InlineData("+5+", 27, 23)]
-    [InlineData("(999)", 0, 0, 28)]
-    [InlineData("(7)", 0, 0, 28)]
-    public void A_bomb_number_keeps_clear_of_its_arrows(string bomb, float sideTips, float endTips, float ring = 0)
+    [InlineData("-1-", 28, 0)]
+    [InlineData("-999-", 28, 0, 27.5f)]
+    [InlineData("|88|", 0, 24)]
+    [InlineData("|999|", 0, 24)]
+    [InlineData("+999+", 28, 24, 27.5f)]
+    [InlineData("+5+", 28, 24)]
+    [InlineData("(999)", 0, 0, 0, 28)]
+    [InlineData("(7)", 0, 0, 0, 28)]
+    public void A_bomb_number_keeps_clear_of_its_marks(
+        string bomb,
+        float sideArrows,
+        float endArrows,
+        float size = 0,
+        float ring = 0
+    )
     {
         Play($". . . . {bomb} . . . .");
         var label = BlockAt(5, 4).uiComp!.num_text;
         var half = new Vector2(label.PreferredSize.X, label.ShownFontSize * 0.72f) / 2;
 
+        // Where the marks stand, from the middle in the number's own units; three digits take the largest size
+        // that keeps this far from the side arrows.
         const float clearance = 4;
         if (ring > 0)
             Assert.InRange(half.Length(), 0, ring - clearance);
-        if (sideTips > 0)
-            Assert.InRange(half.X, 0, sideTips - clearance);
-        if (endTips > 0)
-            Assert.InRange(half.Y, 0, endTips - clearance);
+        if (sideArrows > 0)
+            Assert.InRange(half.X, 0, sideArrows - clearance);
+        if (endArrows > 0)
+            Assert.InRange(half.Y, 0, endArrows - clearance);
+        if (size > 0)
+        {
+            Assert.Equal(size, label.ShownFontSize);
+            Assert.True(half.X * (size + 1.25f) / size > sideArrows - clearance);
+        }
         Assert.InRange(label.ShownFontSize, 22, 40);
     }
 }

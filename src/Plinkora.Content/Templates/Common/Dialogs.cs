@@ -9,7 +9,8 @@ public sealed class TipDialog() : PanelTemplate<MCommonTipsPanelView>("commontip
         Dialog(
             Title(Theme.CardInnerWidth).As(out View.title_text),
             Emblem(Picture(MSpriteAtlasKey.ICON_DIAMOND).As(out View.icon_image)),
-            Message().As(out View.content_text),
+            // Room for a greeting and a sentence of three lines, such as a sign-in whose copy goes to the server later.
+            Message(lines: 4).As(out View.content_text),
             PrimaryButton(ButtonLabel().Says(TextKeys.Ok)).As(out View.close_button)
         );
 }

@@ -5,8 +5,14 @@ namespace Plinkora.Content.Templates.Common;
 
 public sealed class NoticePanel() : PanelTemplate<MErrorPanelView>("error_panel")
 {
+    private const float HintHeight = -288;
+
     protected override Node Build() =>
-        Screen(DeepDim().FadingIn(), TouchArea().Fill().As(out View.touch_button), TapToContinue().At(0, -288));
+        Screen(
+            DeepDim(hintAt: HintHeight).FadingIn(),
+            TouchArea().Fill().As(out View.touch_button),
+            TapToContinue().At(0, HintHeight)
+        );
 }
 
 public sealed class NoticeCard() : ComponentTemplate<MErrorCompView>(MErrorComp.Template)

@@ -5,12 +5,14 @@ namespace Plinkora.Content.Templates.Common;
 
 public sealed class RewardPanel() : PanelTemplate<MGetStaffPanelView>("getstaff_panel")
 {
+    private const float HintHeight = -360;
+
     protected override Node Build() =>
         Screen(
-            DeepDim().FadingIn(),
+            DeepDim(hintAt: HintHeight).FadingIn(),
             TouchArea().Fill().As(out View.touch_button),
             Ribbon(Headline().Says(TextKeys.YouGot)).At(0, 320).Playing(Motions.PopIn()),
-            TapToContinue().At(0, -360)
+            TapToContinue().At(0, HintHeight)
         );
 }
 

@@ -9,6 +9,10 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
     private const float BarWidth = 410;
     private const float TilesHeight = 22;
 
+    /// <summary>What the ball label keeps from the playfield's right edge, and the size it may shrink to there.</summary>
+    private const float BallLabelMargin = 8;
+    private const float BallLabelSmallest = 16;
+
     /// <summary>The middle of the playfield's top row, which is empty between turns.</summary>
     private const float TopRow = 36;
 
@@ -53,10 +57,19 @@ public sealed class GamePanel() : PanelTemplate<MGamePanelView>("game_panel")
 
     /// <summary>
     /// Above the resting ball and those that gather beside it, and drawn over the balls that fly in. The game moves it
-    /// beside the launch point, away from the aim.
+    /// with the launch point; it reads from there to the right, and so keeps inside the room that the game leaves it
+    /// at the right wall. A long count shrinks rather than cross the playfield's edge.
     /// </summary>
     private Node BallCount() =>
-        Group(SmallNumber(132).Outlined().As(out View.ballcount_text)).Top(-MGamePanel.BallLabelHeight);
+        Group(
+                SmallNumber(MGamePanel.BallLabelRoom - BallLabelMargin)
+                    .AlignLeft()
+                    .Pivot(0, 0.5f)
+                    .Set<Label>(label => label.MinSize = BallLabelSmallest)
+                    .Outlined()
+                    .As(out View.ballcount_text)
+            )
+            .Top(-MGamePanel.BallLabelHeight);
 
     private Node ScoreBar() =>
         Bar(BarWidth, Theme.Well)

@@ -32,17 +32,29 @@ public sealed class FreeGiftDialog() : PanelTemplate<MFreeGiftPanelView>("freegi
 /// <summary>A gift's tile over its progress or its button. Code places those two and the arrow.</summary>
 public sealed class FreeGiftCell() : ComponentTemplate<MFreeGiftCompView>(MFreeGiftDayComp.Template)
 {
-    /// <summary>A little wider than the tile, so that the button reads as its tag.</summary>
+    /// <summary>
+    /// A little wider than the tile, so that the button reads as its tag, and drawn lower than it takes presses, so
+    /// that where code hangs it under the gift it keeps a few units below the tile.
+    /// </summary>
     private const float ButtonWidth = 136;
+
+    private const float ButtonHeight = 52;
+
+    /// <summary>How far the tile stands above the gift's middle, to make the rest of that room.</summary>
+    private const float TileRise = 8;
+
+    /// <summary>The amount, under the picture, clear of the tick that covers the picture and of the tile's rim.</summary>
+    private const float AmountDrop = -36;
 
     protected override Node Build() =>
         Group(
             Picture(MSpriteAtlasKey.IMG_FREEGIFT_A)
                 .With(
                     Picture(MSpriteAtlasKey.ICON_DIAMOND).As(out View.core_image),
-                    SmallNumber(104).At(0, -32).As(out View.core_text),
+                    SmallNumber(104).At(0, AmountDrop).As(out View.core_text),
                     CollectedMark(corner: 24).As(out View.got_animation)
                 )
+                .At(0, TileRise)
                 .As(out View.bg_image),
             Pill(
                 116,
@@ -53,7 +65,7 @@ public sealed class FreeGiftCell() : ComponentTemplate<MFreeGiftCompView>(MFreeG
                     .As(out View.progress_image),
                 SmallNumber().As(out View.progress_text)
             ),
-            ToyButton(Theme.Teal, ButtonWidth, Theme.TouchSize, SmallButtonLabel().As(out View.got_text))
+            SlimButton(Theme.Teal, ButtonWidth, ButtonHeight, SmallButtonLabel().As(out View.got_text))
                 .Set<Button>(button => button.DimsWhenDisabled = false)
                 .As(out View.got_button),
             Icon("icon_arrow", 32).As(out View.arrow_image)

@@ -6,6 +6,13 @@ namespace Plinkora.Content.Templates.Meta;
 
 public sealed class SettingsDialog() : PanelTemplate<MSetPanelView>("setting_panel")
 {
+    /// <summary>
+    /// The switch's caption, which code sets 35 units aside from its middle, away from the knob: as wide as the
+    /// track leaves it there with 16 units to the switch's round end, so that a long word shrinks before it comes
+    /// nearer.
+    /// </summary>
+    private const float SwitchCaptionWidth = 90;
+
     protected override Node Build() =>
         Dialog(
             Header(Title().As(out View.title_text), CloseButton().As(out View.close_button)),
@@ -14,11 +21,11 @@ public sealed class SettingsDialog() : PanelTemplate<MSetPanelView>("setting_pan
                 Theme.CardInnerWidth,
                 128,
                 Icon(MSpriteAtlasKey.SoundOn, 80).Left(64).As(out View.sicon_image),
-                Heading(200).AlignLeft().Left(228).Says(TextKeys.Sound),
+                Heading(176).AlignLeft().Left(216).Says(TextKeys.Sound),
                 Picture(MSpriteAtlasKey.SwitchOn)
                     .Height(Theme.TouchSize)
-                    .With(SmallNumber(84).As(out View.sound_text))
-                    .Right(108)
+                    .With(SmallNumber(SwitchCaptionWidth).As(out View.sound_text))
+                    .Right(120)
                     .Pressable()
                     .As(out View.sound_button)
             ),

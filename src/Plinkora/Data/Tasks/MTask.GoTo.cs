@@ -50,7 +50,7 @@ public partial class MUnlockSkinTask
     /// <summary>Opens the shop over the tasks.</summary>
     public override void GoToAction()
     {
-        MShopPanel.Visit(ShopEntrance.Task);
+        MShopPanel.Visit(K.Panel<MTaskPanel>(), ShopEntrance.Task);
         MGAEvent.DSShop("Task");
     }
 }

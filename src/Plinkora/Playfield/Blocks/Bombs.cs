@@ -3,12 +3,12 @@ namespace Plinkora.Playfield;
 /// <summary>A block that takes others with it when it breaks. Bombs among those go off in turn.</summary>
 public abstract class BombBlock : PlinxBlock
 {
-    // What each mark leaves for the number, a few units clear of it: the arrows' tips stand 27 units from the
-    // middle at the sides and 23 at the top and bottom, and the round bomb's ring 28 all round. Between side arrows
-    // three digits keep well above the smallest size.
-    protected static readonly Vector2 BetweenSideArrows = new(44, FieldLabels.FontSize);
+    // What each mark leaves for the number, a few units clear of it: the inner edges of the arrows stand 28 units
+    // from the middle at the sides and 24 at the top and bottom, and the round bomb's ring 28 all round. Between side
+    // arrows three digits take the largest size that keeps four units from them.
+    protected static readonly Vector2 BetweenSideArrows = new(49, FieldLabels.FontSize);
     protected static readonly Vector2 BetweenEndArrows = new(54, 36);
-    protected static readonly Vector2 BetweenAllArrows = new(44, 36);
+    protected static readonly Vector2 BetweenAllArrows = new(49, 36);
     protected static readonly Vector2 InsideRing = new(42, FieldLabels.FontSize);
 
     protected BombBlock(

@@ -7,17 +7,14 @@ public class SquareBlock(int number, int row, int column, BaseBlockMgr manager, 
 /// <summary>A block that fills half of its cell, with its number toward the right angle.</summary>
 public abstract class TriangleBlock : PlinxBlock
 {
-    /// <summary>
-    /// Toward the right angle, where the shape is widest, but not so far that three digits meet its edge: they keep
-    /// a few units from both sides and the hypotenuse.
-    /// </summary>
-    private const float LabelShift = 0.17f;
+    /// <summary>Toward the right angle, where the shape is widest.</summary>
+    private const float LabelShift = 0.2f;
 
     /// <summary>
-    /// As wide as the cell's edge allows at that place, so that three digits keep a readable size; it is the
-    /// hypotenuse that limits the height.
+    /// At that place the nearer legs, 0.18 away, limit the width: this is as wide as they allow with a unit to spare,
+    /// so that three digits take the largest size that stays inside the shape. The hypotenuse is farther off.
     /// </summary>
-    private static readonly Vector2 LabelRoom = new(40, 29);
+    private static readonly Vector2 LabelRoom = new(37, 30);
 
     /// <param name="corner">Where the right angle is: -1 or 1 on each axis.</param>
     protected TriangleBlock(

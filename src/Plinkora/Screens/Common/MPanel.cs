@@ -10,8 +10,11 @@ public enum MPanelType
 }
 
 /// <summary>The base of the game's screens: sets its texts on every open, and answers the back key.</summary>
-public class MPanel(string templateName, MPanelType panelType = MPanelType.Full, int fixDepth = KPanel.DynamicDepth)
-    : KPanel(templateName, fixDepth)
+public partial class MPanel(
+    string templateName,
+    MPanelType panelType = MPanelType.Full,
+    int fixDepth = KPanel.DynamicDepth
+) : KPanel(templateName, fixDepth)
 {
     public MPanel(string templateName, int fixDepth)
         : this(templateName, MPanelType.Full, fixDepth) { }

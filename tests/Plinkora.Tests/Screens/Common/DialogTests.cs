@@ -9,6 +9,26 @@ public sealed class DialogTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    [Theory]
+    [MemberData(nameof(TextLanguages.All), MemberType = typeof(TextLanguages))]
+    public void Both_signed_in_notices_keep_their_words_large_and_clear_of_ok(Language language)
+    {
+        using var game = HeadlessGame.LaunchBare(new HeadlessOptions { Language = language });
+        foreach (var text in new[] { TextKeys.SignedIn, TextKeys.SignedInServerLater })
+        {
+            Tips.Show(text, MSpriteAtlasKey.SignedIn);
+            var tip = game.WaitFor<MCommonTipsPanel, MCommonTipsPanelView>();
+            game.StepSeconds(0.5);
+
+            var words = PointerRouter.ScreenRectOf(tip.content_text).Center.Y - tip.content_text.PreferredSize.Y / 2;
+            var gap = words - PointerRouter.ScreenRectOf(tip.close_button).Max.Y;
+            Assert.True(tip.content_text.ShownFontSize >= 28, $"{text} at {tip.content_text.ShownFontSize}");
+            Assert.True(gap >= 28, $"{text}: {gap} above ok");
+            game.Tap(tip.close_button);
+            game.WaitUntilClosed<MCommonTipsPanel>();
+        }
+    }
+
     [Fact]
     public void A_tip_shows_its_record_and_fills_in_what_that_leaves_out()
     {

@@ -43,86 +43,85 @@ public sealed class DisplayTests : HudTest
     }
 
     [Fact]
-    public void The_ball_label_follows_the_launch_point_and_stays_on_the_screen()
+    public void The_ball_label_counts_the_balls_and_their_extras()
     {
         foreach (
-            var (balls, extra, x, text) in new[]
+            var (balls, extra, text) in new[]
             {
-                (0, 3, 0, ""),
-                (5, 0, -3.5f, "X5"),
-                (9, 0, 1, "X9"),
-                (12, 3, -1, "X12+3"),
-                (120, 30, 3.5f, "X120+30"),
+                (0, 3, ""),
+                (5, 0, "X5"),
+                (5, 2, "X5+2"),
+                (12, 3, "X12+3"),
+                (120, 30, "X120+30"),
             }
         )
         {
-            Panel.OnBallPositionChange(balls, extra, new Vector2(x, 0));
+            Panel.OnBallPositionChange(balls, extra, new Vector2(1, 0));
             Assert.Equal(text, Hud.ballcount_text.Text);
-            var written = TextRectOf(Hud.ballcount_text);
-            Assert.InRange(written.Min.X, 0, written.Max.X);
-            Assert.InRange(written.Max.X, written.Min.X, 720);
         }
-        var launch = Game.Field.gamingCamera.camera.WorldToScreen(new Vector2(1, 0));
-        Panel.OnBallPositionChange(9, 0, new Vector2(1, 0));
-        var label = TextRectOf(Hud.ballcount_text);
-        Assert.Equal(16, Math.Min(Math.Abs(launch.X - label.Max.X), Math.Abs(label.Min.X - launch.X)), 1f);
     }
 
     [Fact]
-    public void The_ball_label_is_anchored_on_its_row_and_stops_80_units_short_of_the_right_edge_15_higher()
+    public void The_ball_label_is_anchored_under_the_launch_point_and_stops_80_units_short_of_the_right_edge_15_higher()
     {
         var scale = Panel.rectTransform!.Size.Y / Display.Size.Y;
         var edge = Game.Field.UI_Rect.X * scale / 2 - 80;
         var unit = Game.Field.gamingCamera.pixel2WorldUnit * scale;
-        var atEdge = edge / unit;
+        var pivot = Hud.ballcount_text.Layout.Pivot;
         foreach (
             var (x, anchor) in new[]
             {
                 (0f, Vector2.Zero),
-                (-atEdge, new Vector2(-edge, 0)),
-                (atEdge - 0.01f, new Vector2((atEdge - 0.01f) * unit, 0)),
-                (atEdge, new Vector2(edge, 15)),
-                (atEdge + 0.2f, new Vector2(edge, 15)),
+                (-edge, new Vector2(-edge, 0)),
+                (edge - 1, new Vector2(edge - 1, 0)),
+                (edge, new Vector2(edge, 15)),
+                (edge + 40, new Vector2(edge, 15)),
             }
         )
         {
-            Panel.OnBallPositionChange(9, 0, new Vector2(x, 0));
+            Panel.OnBallPositionChange(9, 0, new Vector2(x / unit, 0));
             var placed = Hud.ballcount_text.Layout.AnchoredPosition;
             Assert.Equal(anchor.X, placed.X, 0.01f);
             Assert.Equal(anchor.Y, placed.Y, 0.01f);
-
-            // Wherever the anchor stops, the digits still stand beside the launch point.
-            var launch = Game.Field.gamingCamera.camera.WorldToScreen(new Vector2(x, 0));
-            var label = TextRectOf(Hud.ballcount_text);
-            Assert.True(label.Min.X > launch.X || label.Max.X < launch.X, $"x {x}: label at {label}");
-            Assert.InRange(label.Min.X, 0, label.Max.X);
-            Assert.InRange(label.Max.X, label.Min.X, 720);
+            Assert.Equal(pivot, Hud.ballcount_text.Layout.Pivot);
         }
     }
 
     [Fact]
-    public void The_ball_count_stands_beside_the_launch_point_away_from_the_aim_line_at_every_aim()
+    public void The_ball_label_keeps_its_row_above_the_fail_line_inside_the_playfield_whatever_the_aim()
     {
         var (launcher, camera) = (Game.Field.ballMgr, Game.Field.gamingCamera.camera);
-        float[] angles = [10, 25, 45, 70, 85, 89, 91, 95, 110, 135, 155, 170];
-        foreach (var x in new[] { -3.45f, -3.1f, -2, 0, 1.5f, 3.1f, 3.45f })
+        var field = PointerRouter.ScreenRectOf(Hud.gameworld_recttransform);
+        float? row = null;
+        foreach (
+            var (x, balls) in new[]
+            {
+                (-3.55f, 120),
+                (-3.1f, 9),
+                (-1, 35),
+                (0, 120),
+                (1.5f, 35),
+                (3.1f, 9),
+                (3.55f, 120),
+            }
+        )
         {
-            launcher.RestartGame(120, x);
-            Game.Aim(angles[0]);
-            foreach (var angle in angles)
+            launcher.RestartGame(balls, x);
+            Game.Step();
+            var resting = TextRectOf(Hud.ballcount_text);
+            row ??= resting.Center.Y;
+            Assert.InRange(resting.Center.Y - row.Value, 0, 15.01f);
+            Assert.InRange(resting.Min.Y, field.Min.Y + 8, field.Max.Y);
+            Assert.InRange(resting.Min.X, field.Min.X + 6, field.Max.X - 6);
+            Assert.InRange(resting.Max.X, field.Min.X + 6, field.Max.X - 6);
+
+            Game.Aim(10);
+            foreach (var angle in new float[] { 10, 45, 89, 91, 135, 170 })
             {
                 Game.MoveTo(Game.AimPoint(angle));
                 Game.Step(6);
                 Assert.Equal(angle, launcher.arrowLine.Angle, 0.5f);
-
-                var label = TextRectOf(Hud.ballcount_text);
-                var from = camera.WorldToScreen(launcher.ballCountUIPosition);
-                var to = camera.WorldToScreen(launcher.arrowLine.Path[0]);
-                var place = $"x {x}, {angle} degrees: label at {label}";
-                Assert.True(DistanceToSegment(label, from, to) > AimLineHalfWidth, place);
-                Assert.False(label.Overlaps(Rect.Between(from - new Vector2(11), from + new Vector2(11))), place);
-                Assert.InRange(label.Min.X, 0, label.Max.X);
-                Assert.InRange(label.Max.X, label.Min.X, 720);
+                Assert.Equal(resting, TextRectOf(Hud.ballcount_text));
             }
             Game.MoveTo(new Vector2(360, 2));
             Game.Release();
@@ -175,22 +174,6 @@ public sealed class DisplayTests : HudTest
         }
     }
 
-    /// <summary>Half of how wide the aim line's dots are drawn, with a few units to spare.</summary>
-    private const float AimLineHalfWidth = 8;
-
-    /// <summary>How far a rectangle lies from the straight line between two points; zero where they meet.</summary>
-    private static float DistanceToSegment(Rect area, Vector2 from, Vector2 to)
-    {
-        var nearest = float.MaxValue;
-        for (var step = 0; step <= 200; step++)
-        {
-            var point = Vector2.Lerp(from, to, step / 200f);
-            var inside = Vector2.Clamp(point, area.Min, area.Max);
-            nearest = Math.Min(nearest, Vector2.Distance(point, inside));
-        }
-        return nearest;
-    }
-
     [Fact]
     public void The_ball_count_stands_above_the_launch_point_clear_of_the_balls_gathering_there()
     {
@@ -223,11 +206,12 @@ public sealed class DisplayTests : HudTest
         Assert.True(TextRectOf(Hud.ballcount_text).Min.Y > Drawn(launcher.arrowBallTran).Max.Y);
     }
 
-    /// <summary>Where the label's text is written, which is narrower than its box.</summary>
+    /// <summary>Where the ball label's text is written: from the left of its box, which is wider.</summary>
     private static Rect TextRectOf(Label label)
     {
         var (box, size) = (PointerRouter.ScreenRectOf(label), label.PreferredSize);
-        return Rect.Between(box.Center - size / 2, box.Center + size / 2);
+        var start = new Vector2(box.Min.X, box.Center.Y - size.Y / 2);
+        return Rect.Between(start, start + size);
     }
 
     [Fact]

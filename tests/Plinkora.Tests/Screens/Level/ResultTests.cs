@@ -3,6 +3,7 @@ using Plinkora.Screens.Level;
 using Plinkora.Screens.Meta;
 using Plinkora.Services;
 using Plinkora.Tables;
+using Plinkora.Tools.Driving;
 
 namespace Plinkora.Tests.Screens.Level;
 
@@ -203,6 +204,36 @@ public sealed class ResultTests : EndingTest
         Leave(result.next2s_button);
         Game.PassPreLevel();
         AssertWaitsForShot(level: 2);
+    }
+
+    [Theory]
+    [InlineData("gifts", false)]
+    [InlineData("shop", false)]
+    [InlineData("tasks", true)]
+    public void A_screen_asked_for_in_the_moment_of_leaving_the_result_never_comes_up_over_the_next_level(
+        string asked,
+        bool isLost
+    )
+    {
+        // As on a slow disk, where a screen comes up a moment after its button.
+        using var game = HeadlessGame.LaunchBare(new HeadlessOptions { LoadFrames = 9 });
+        var result = isLost ? game.GiveUpLevel(1) : game.WinWithStars(1, stars: 1);
+        var (button, panel) = asked switch
+        {
+            "gifts" => (result.giftbox_button, (KPanel)game.Panel<MFreeGiftPanel>()),
+            "shop" => (result.shop_button, game.Panel<MShopPanel>()),
+            _ => (result.task_button, game.Panel<MTaskPanel>()),
+        };
+
+        game.Tap(button);
+        game.Tap(isLost ? result.replaysk_button : result.next2s_button);
+        game.PassPreLevel();
+        game.Shoot(90);
+        game.StepSeconds(0.5);
+
+        Assert.False(K.UIModule().IsPanelWillOpened(panel));
+        Assert.Equal((true, 1), (game.Field.ballMgr.IsShotUnderWay, Clock.Scale));
+        Assert.IsType<MGamePanel>(K.UIModule().GetTopPanel());
     }
 
     private static int StarsShown(MOverPanelView result) =>

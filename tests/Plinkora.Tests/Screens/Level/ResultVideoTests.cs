@@ -79,6 +79,41 @@ public sealed class ResultVideoTests : EndingTest
         );
     }
 
+    [Fact]
+    public void The_rewards_hint_to_tap_stands_on_plain_veil_over_the_button_beneath()
+    {
+        var result = Game.WinWithStars(1, stars: 1);
+        Answer(result.video2s_button, agree: true);
+        Game.WatchVideo();
+        var reward = Game.WaitFor<MGetStaffPanel, MGetStaffPanelView>();
+        Game.StepSeconds(1.5);
+
+        var hint = reward
+            .Node.GetAllBelow<Label>()
+            .Single(label => label.Text == KTools.GetLanguageText(TextKeys.TapToContinue));
+        var around = PointerRouter.ScreenRectOf(hint).Center;
+        var area = Rect.Between(around - new Vector2(220, 52), around + new Vector2(220, 52));
+        Assert.True(area.Overlaps(PointerRouter.ScreenRectOf(result.next2s_button)));
+
+        // Around its words, which breathe and reach below their line, a button's size of the screen shows one
+        // colour, but for the faint ends of the prize's rays: nothing beneath shows through.
+        var words = hint.PreferredSize * new Vector2(1.1f, 1.4f) / 2;
+        var picture = Game.TakePicture();
+        var (lightest, darkest) = (0f, 3f);
+        for (var x = (int)area.Min.X; x < area.Max.X; x += 2)
+        for (var y = (int)area.Min.Y; y < area.Max.Y; y += 2)
+        {
+            if (Math.Abs(x - around.X) < words.X && Math.Abs(y - around.Y) < words.Y)
+                continue;
+            var shade = picture[x, (int)Display.Height - 1 - y];
+            (lightest, darkest) = (
+                Math.Max(lightest, shade.R + shade.G + shade.B),
+                Math.Min(darkest, shade.R + shade.G + shade.B)
+            );
+        }
+        Assert.InRange(lightest - darkest, 0, 12 / 255f);
+    }
+
     private void Answer(Button offer, bool agree)
     {
         Game.Tap(offer);

@@ -121,6 +121,35 @@ public sealed class FreeGiftTests : ServiceTest
         Assert.False(Cells[BallGift].arrow_image.Node.Active);
     }
 
+    [Fact]
+    public void Each_gift_keeps_its_tile_button_progress_amount_and_tick_apart()
+    {
+        OpenFromHome();
+        Archive.SetMFGReceivedTrack(0, 1);
+        foreach (var watched in new[] { 1, 15 })
+        {
+            Archive.MFGWatchedTrack = watched;
+            Game.StepSeconds(0.5);
+            foreach (var cell in Cells)
+            {
+                var tile = PointerRouter.ScreenRectOf(cell.bg_image);
+                var below = cell.got_button.Node.Active
+                    ? PointerRouter.ScreenRectOf(cell.got_button.Image!)
+                    : PointerRouter.ScreenRectOf(cell.progress_image.Node.Parent!.Require<LayoutRect>());
+                var amount = PointerRouter.ScreenRectOf(cell.core_text).Center;
+                var ink = new Vector2(cell.core_text.PreferredSize.X, cell.core_text.ShownFontSize * 0.72f) / 2;
+                var place = $"gift {cell.Node.Name} with {watched} watched";
+                Assert.True(tile.Min.Y - below.Max.Y >= 4, $"{place}: {below} under {tile}");
+                Assert.True(amount.Y - ink.Y - tile.Min.Y >= 8, place);
+                if (cell.got_animation.Node.Active)
+                {
+                    var tick = cell.got_animation.Node.GetAllBelow<Image>().Single(image => image.Node.Name == "tick");
+                    Assert.True(PointerRouter.ScreenRectOf(tick).Min.Y - (amount.Y + ink.Y) >= 4, place);
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData(4, 4)]
     [InlineData(0, 1)]

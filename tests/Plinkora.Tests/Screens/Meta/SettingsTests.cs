@@ -1,5 +1,6 @@
 using Plinkora.Screens.Meta;
 using Plinkora.Tests.Services;
+using Plinkora.Tools.Driving;
 
 namespace Plinkora.Tests.Screens.Meta;
 
@@ -40,6 +41,35 @@ public sealed class SettingsTests : ServiceTest
                 (settings.sound_text.Text, settings.sound_button.Image!.Sprite!.Name, Math.Sign(captionSide))
             );
             Game.Tap(settings.sound_button);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TextLanguages.All), MemberType = typeof(TextLanguages))]
+    public void The_switch_caption_keeps_16_units_from_the_round_end_and_clear_of_the_knob(Language language)
+    {
+        // The knob's inner edge, from the switch's end at which it stands.
+        const float KnobReach = 56;
+        using var game = new HeadlessGame(new HeadlessOptions { Language = language });
+        game.FinishLaunchBare();
+        game.Tap(game.Open<MHomePanel>().GetView<MHomePanelView>()!.set_button);
+        var settings = game.WaitFor<MSetPanel, MSetPanelView>();
+        game.StepSeconds(0.5);
+
+        foreach (var isOn in new[] { K.AudioModule().effect_volume > 0, K.AudioModule().effect_volume <= 0 })
+        {
+            var track = PointerRouter.ScreenRectOf(settings.sound_button.Image!);
+            var (middle, half) = (
+                PointerRouter.ScreenRectOf(settings.sound_text).Center.X,
+                settings.sound_text.PreferredSize.X / 2
+            );
+            var (near, far) = isOn
+                ? (track.Max.X - (middle + half), middle - half - track.Min.X)
+                : (middle - half - track.Min.X, track.Max.X - (middle + half));
+            var place = $"{settings.sound_text.Text}: {middle - half} to {middle + half} on {track}";
+            Assert.True(near >= 16, place);
+            Assert.True(far >= KnobReach + 8, place);
+            game.Tap(settings.sound_button);
         }
     }
 

@@ -27,8 +27,17 @@ internal sealed class LogCheck(MemoryLog log, FlakyServer server, bool isSaveDam
         "从网络上下载存档出错",
     ];
 
-    /// <summary>The start finds the save unreadable, and rebuilds it from the backup or, lacking one, anew.</summary>
-    private static readonly string[] AboutADamagedSave = ["DataError: ", "那就删了存档", "文档读取不了"];
+    /// <summary>
+    /// The start finds the save unreadable, and rebuilds it from the backup or, lacking one, anew. After a switch of
+    /// account the start checks the save in place as a download, and gives way to the backup in other words.
+    /// </summary>
+    private static readonly string[] AboutADamagedSave =
+    [
+        "DataError: ",
+        "那就删了存档",
+        "文档读取不了",
+        "从网络上下载存档出错",
+    ];
 
     public void Look()
     {

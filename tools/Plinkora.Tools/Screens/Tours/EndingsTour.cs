@@ -36,7 +36,9 @@ public sealed class EndingsTour : Tour
         game.Tap(result.video2s_button);
         game.Tap(game.WaitFor<MVideoPopPanel, MVideoPopPanelView>().center_button);
         game.WatchVideo();
-        game.Tap(game.WaitFor<MGetStaffPanel, MGetStaffPanelView>().touch_button);
+        var reward = game.WaitFor<MGetStaffPanel, MGetStaffPanelView>();
+        Shoot<MGetStaffPanel>(1.5, "result");
+        game.Tap(reward.touch_button);
         Shoot<MOverPanel>(0.5, "video-watched");
 
         game.WinWithStars(12, stars: 3);

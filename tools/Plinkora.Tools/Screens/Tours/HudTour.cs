@@ -38,6 +38,23 @@ public sealed class HudTour : Tour
         game.Aim(120);
         photographer.Shoot<MGamePanel>(game, "aiming");
 
+        // The ball count at both walls and in the middle. A drag let go under the playfield shoots nothing.
+        foreach (
+            var (place, x, angle) in new[]
+            {
+                ("left-wall", -3.55f, 60f),
+                ("middle", 0, 120),
+                ("right-wall", 3.55f, 120),
+            }
+        )
+        {
+            game.MoveTo(new Vector2(Display.StandardSize.X / 2, 2));
+            game.Release();
+            game.Field.ballMgr.RestartGame(game.Field.ballMgr.ballsCount, x);
+            game.Aim(angle);
+            photographer.Shoot<MGamePanel>(game, $"aiming-{place}");
+        }
+
         // A wide screen gets bars beside the playfield.
         using var wide = HeadlessGame.Launch(photographer.Options with { ScreenSize = new Vector2(960, 1280) });
         wide.EnterLevel();

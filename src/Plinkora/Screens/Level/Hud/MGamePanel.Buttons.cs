@@ -46,13 +46,13 @@ public sealed partial class MGamePanel
         if (_gamingScene is not { IsInPlay: true })
             return;
         Feedback.Click();
-        K.UIModule().OpenPanel<MPausePanel>();
+        OpenOver<MPausePanel>();
     }
 
     private void OnOpenShopPanel()
     {
         Feedback.Click();
-        MShopPanel.Visit(ShopEntrance.Hud, _gamingScene?.blockMgr?.precentLevel);
+        MShopPanel.Visit(this, ShopEntrance.Hud, _gamingScene?.blockMgr?.precentLevel);
         MGAEvent.DSShop("Fight");
     }
 
@@ -60,17 +60,17 @@ public sealed partial class MGamePanel
     {
         Feedback.Click();
         HideMFGGiftRedpoint();
-        K.UIModule().OpenPanel<MFreeGiftPanel>(args: new FGPanelArgs(TimeScale: true));
+        OpenOver<MFreeGiftPanel>(args: new FGPanelArgs(TimeScale: true));
     }
 
-    private static void OnOpenHelpPanel()
+    private void OnOpenHelpPanel()
     {
         Feedback.Click();
         ShowHelp();
     }
 
-    private static void ShowHelp() =>
-        K.UIModule().OpenPanel<MPropTipsPanel>(direct: false, callback: null, new PTPanelArgs(TimeScale: true));
+    private void ShowHelp() =>
+        OpenOver<MPropTipsPanel>(direct: false, callback: null, new PTPanelArgs(TimeScale: true));
 
     private void OnDownBall()
     {

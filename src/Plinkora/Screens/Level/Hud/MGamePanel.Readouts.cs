@@ -10,23 +10,8 @@ public sealed partial class MGamePanel
     public const float BallLabelHeight = 48;
 
     /// <summary>The ball label's anchor stops this far from the playfield's right edge, and steps up there.</summary>
-    private const float BallLabelRoom = 80;
+    public const float BallLabelRoom = 80;
     private const float BallLabelStep = 15;
-
-    /// <summary>The ball label's digits keep this far from the playfield's sides.</summary>
-    private const float BallLabelMargin = 8;
-
-    /// <summary>From the launch point to the near end of the ball label's digits: past the ball and the aim line.</summary>
-    private const float BallLabelGap = 16;
-
-    /// <summary>How far under the playfield's lower edge the ball label's middle goes when it must stand on the aim's side.</summary>
-    private const float BallLabelDepth = 24;
-
-    /// <summary>The side of the launch point that the ball label takes while the aim allows: -1 left, 1 right.</summary>
-    private float _ballLabelSide = -1;
-
-    /// <summary>The launch point across the playfield, in canvas units from its middle.</summary>
-    private float _launchX;
 
     private LayoutRect _rect_ballCount = null!;
     private Image[] _img_stars = [];
@@ -66,8 +51,8 @@ public sealed partial class MGamePanel
         if (!IsLaidOut)
             return;
         MoveGuideBall(point);
-        _launchX = ToCanvas(point.X);
-        PlaceBallCount();
+        var (x, edge) = (ToCanvas(point.X), _worldWidth / 2 - BallLabelRoom);
+        _rect_ballCount.AnchoredPosition = x < edge ? new Vector2(x, 0) : new Vector2(edge, BallLabelStep);
     }
 
     public void OnAddSpeedControll(int speed)
@@ -93,40 +78,6 @@ public sealed partial class MGamePanel
     }
 
     private static void OnClosedDeadWarning() => MyTools.Easy2SeeLogWhatYouWant2See("显示警告提示！");
-
-    /// <summary>
-    /// The label is anchored where it always was: on its row under the launch point, and 80 units short of the
-    /// playfield's right edge, 15 higher, past that. Its digits stand beside the launch point, on the side away from
-    /// the aim, where the line never goes; against a wall that side has no room, and they take the other, under the
-    /// playfield's edge, which the line never crosses either. The pivot carries them there from the anchor.
-    /// </summary>
-    private void PlaceBallCount()
-    {
-        var edge = _worldWidth / 2 - BallLabelRoom;
-        var anchor = _launchX < edge ? new Vector2(_launchX, 0) : new Vector2(edge, BallLabelStep);
-        _rect_ballCount.AnchoredPosition = anchor;
-
-        var halfWidth = MV.ballcount_text.PreferredSize.X / 2;
-        var limit = Math.Max(0, _worldWidth / 2 - halfWidth - BallLabelMargin);
-        var reach = BallLabelGap + halfWidth;
-        var (x, y) = (_launchX + _ballLabelSide * reach, 0f);
-        if (Math.Abs(x) > limit)
-            (x, y) = (_launchX - _ballLabelSide * reach, -(BallLabelHeight + BallLabelDepth));
-        var digits = new Vector2(Math.Clamp(x, -limit, limit), y);
-        _rect_ballCount.Pivot = new Vector2(0.5f) - (digits - anchor) / _rect_ballCount.Size;
-    }
-
-    /// <summary>Moves the ball label to the side away from the aim when the aim crosses the upright.</summary>
-    private void KeepBallCountOffTheAim()
-    {
-        if (_gamingScene?.ballMgr.arrowLine is not { transform.Active: true, Angle: not 90 } line || !IsLaidOut)
-            return;
-        var side = line.Angle < 90 ? -1 : 1;
-        if (side == _ballLabelSide)
-            return;
-        _ballLabelSide = side;
-        PlaceBallCount();
-    }
 
     private static string BallCountText(int balls, int extra) =>
         balls <= 0 ? ""

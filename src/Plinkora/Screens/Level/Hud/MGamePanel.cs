@@ -69,7 +69,6 @@ public sealed partial class MGamePanel() : MPlayfieldPanel<MGamePanelView>("game
         base.DoUpdate();
         VideoUpdate();
         PropAinmUpdate();
-        KeepBallCountOffTheAim();
         costCompList.RemoveAll(static label => label.isDestroyed);
         foreach (var label in costCompList)
             label.DoUpdate();

@@ -88,7 +88,7 @@ public sealed partial class MPropBtnComp
     /// <summary>The shop is the same whatever the cost.</summary>
     private static void ShowMoneyNoEnoughTips(int cost)
     {
-        MShopPanel.Visit(ShopEntrance.Booster, LevelInPlay);
+        MShopPanel.Visit(K.Panel<MGamePanel>(), ShopEntrance.Booster, LevelInPlay);
         MGAEvent.DSShop("PopUp");
     }
 

@@ -8,7 +8,8 @@ public interface IMPopRate
 }
 
 /// <summary>Asks at most three times, at the levels that the cloud parameters name.</summary>
-public sealed class MPopRateStrategyA : IMPopRate
+/// <param name="over">The screen that the question comes up over.</param>
+public sealed class MPopRateStrategyA(MPanel over) : IMPopRate
 {
     public void PopRatePanel(int preLevel)
     {
@@ -19,6 +20,6 @@ public sealed class MPopRateStrategyA : IMPopRate
 
         archive.MLastPopRateLevel = preLevel;
         var prompt = new MRatePanel.RatePanelArgs(MZENLTVCtrl.GetRateUsOutlook(), ++archive.MPopRateCount);
-        K.UIModule().OpenPanel<MRatePanel>(direct: false, callback: null, prompt);
+        over.OpenOver<MRatePanel>(direct: false, callback: null, prompt);
     }
 }

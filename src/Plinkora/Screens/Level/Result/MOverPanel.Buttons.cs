@@ -61,10 +61,10 @@ public sealed partial class MOverPanel
         CloseThen(GoHome);
     }
 
-    private static void OnOpenShop()
+    private void OnOpenShop()
     {
         Feedback.Click();
-        MShopPanel.Visit(ShopEntrance.Result);
+        MShopPanel.Visit(this, ShopEntrance.Result);
         MGAEvent.DSShop("Finish");
     }
 
@@ -72,13 +72,13 @@ public sealed partial class MOverPanel
     {
         Feedback.Click();
         HideMFGGiftRedpoint();
-        K.UIModule().OpenPanel<MFreeGiftPanel>();
+        OpenOver<MFreeGiftPanel>();
     }
 
-    private static void OnTaskAction()
+    private void OnTaskAction()
     {
         Feedback.Click();
-        K.UIModule().OpenPanel<MTaskPanel>(direct: true);
+        OpenOver<MTaskPanel>(direct: true);
     }
 
     private void CloseThen(Action next) => K.UIModule().ClosePanel(this, direct: false, _ => next());

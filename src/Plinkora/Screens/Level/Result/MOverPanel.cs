@@ -3,9 +3,9 @@ using Plinkora.Playfield;
 namespace Plinkora.Screens.Level;
 
 /// <summary>The screen that ends every attempt: shows how it went, pays its rewards and leads on.</summary>
-public sealed partial class MOverPanel() : MGiftBoxPanel<MOverPanelView>("over_panel")
+public sealed partial class MOverPanel : MGiftBoxPanel<MOverPanelView>
 {
-    private readonly IMPopRate mPopRate = new MPopRateStrategyA();
+    private readonly IMPopRate mPopRate;
     private Sprite? _succeedSP;
     private Sprite? _failedSp;
     private GamingScene? _currentGamingScene;
@@ -16,6 +16,9 @@ public sealed partial class MOverPanel() : MGiftBoxPanel<MOverPanelView>("over_p
 
     /// <summary>How far the level's number rises into the empty stars' place on a loss, to make room for the skip.</summary>
     private const float LostLevelRise = 168;
+
+    public MOverPanel()
+        : base("over_panel") => mPopRate = new MPopRateStrategyA(this);
 
     public override void DoStart()
     {

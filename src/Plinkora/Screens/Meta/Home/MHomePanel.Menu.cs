@@ -27,10 +27,10 @@ public sealed partial class MHomePanel
         K.UIModule().OpenPanel<MChallengePanel>(direct: true);
     }
 
-    private static void OnOpenShop()
+    private void OnOpenShop()
     {
         Choose("shop");
-        MShopPanel.Visit(ShopEntrance.Home);
+        MShopPanel.Visit(this, ShopEntrance.Home);
         MGAEvent.DSShop("Main");
     }
 
@@ -38,26 +38,26 @@ public sealed partial class MHomePanel
     {
         Choose("daily");
         HideLoginRedpoint();
-        K.UIModule().OpenPanel<MDailyPanel>();
+        OpenOver<MDailyPanel>();
     }
 
     private void OnOpenFreeGiftPanel()
     {
         Choose("freegift");
         HideMFGGiftRedpoint();
-        K.UIModule().OpenPanel<MFreeGiftPanel>();
+        OpenOver<MFreeGiftPanel>();
     }
 
-    private static void OnOpenPlayer()
+    private void OnOpenPlayer()
     {
         Choose("player");
-        K.UIModule().OpenPanel<MPlayerPanel>();
+        OpenOver<MPlayerPanel>();
     }
 
-    private static void OnOpenSetPanel()
+    private void OnOpenSetPanel()
     {
         Feedback.Click();
-        K.UIModule().OpenPanel<MSetPanel>();
+        OpenOver<MSetPanel>();
     }
 
     private static void Choose(string menuItem)

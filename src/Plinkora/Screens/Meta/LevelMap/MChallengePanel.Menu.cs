@@ -20,10 +20,10 @@ public sealed partial class MChallengePanel
         K.UIModule().OpenPanel<MHomePanel>(direct: true);
     }
 
-    private static void OnOpenShop()
+    private void OnOpenShop()
     {
         Feedback.Click();
-        MShopPanel.Visit(ShopEntrance.LevelMap);
+        MShopPanel.Visit(this, ShopEntrance.LevelMap);
         MGAEvent.DSShop("Stage");
     }
 
@@ -31,13 +31,13 @@ public sealed partial class MChallengePanel
     {
         Feedback.Click();
         HideLoginRedpoint();
-        K.UIModule().OpenPanel<MDailyPanel>();
+        OpenOver<MDailyPanel>();
     }
 
     private void OnOpenFreeGiftPanel()
     {
         Feedback.Click();
         HideMFGGiftRedpoint();
-        K.UIModule().OpenPanel<MFreeGiftPanel>();
+        OpenOver<MFreeGiftPanel>();
     }
 }

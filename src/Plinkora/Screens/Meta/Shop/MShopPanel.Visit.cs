@@ -21,8 +21,9 @@ public sealed partial class MShopPanel
     private bool _isMistake = true;
     private DateTime _openTime = DateTime.MinValue;
 
+    /// <param name="over">The screen that the shop opens over.</param>
     /// <param name="level">The level in play; without one, the last level played.</param>
-    public static void Visit(ShopEntrance entrance, int? level = null)
+    public static void Visit(MPanel? over, ShopEntrance entrance, int? level = null)
     {
         var isInPlay = entrance is ShopEntrance.Hud or ShopEntrance.Booster;
         var visit = new MShopOstrelArg(
@@ -32,7 +33,10 @@ public sealed partial class MShopPanel
             S: Traces.Text((int)entrance),
             F: Traces.Flag(isInPlay)
         );
-        K.UIModule().OpenPanel<MShopPanel>(direct: false, callback: null, visit);
+        if (over is null)
+            K.UIModule().OpenPanel<MShopPanel>(direct: false, callback: null, visit);
+        else
+            over.OpenOver<MShopPanel>(direct: false, callback: null, visit);
     }
 
     public void OnNoMistake() => _isMistake = false;
