@@ -69,9 +69,9 @@ internal static partial class UnixFiles
         var status = new byte[StatusSize];
         if (Status(file, "", EmptyPath, TypeModeNamesOwner, status) != 0)
             return false;
-        var names = BitConverter.ToUInt32(status, 16);
-        var owner = BitConverter.ToUInt32(status, 20);
-        var mode = BitConverter.ToUInt16(status, 28);
+        var names = BitConverter.ToUInt32(status, NamesAt);
+        var owner = BitConverter.ToUInt32(status, OwnerAt);
+        var mode = BitConverter.ToUInt16(status, ModeAt);
         return (mode & TypeMask) == PlainType && names == 1 && owner == EffectiveUser();
     }
 
@@ -89,6 +89,11 @@ internal static partial class UnixFiles
     }
 
     private const int StatusSize = 256;
+
+    // Where the status holds the number of names, the owner and the mode, in bytes.
+    private const int NamesAt = 16;
+    private const int OwnerAt = 20;
+    private const int ModeAt = 28;
     private const int EmptyPath = 0x1000;
     private const uint TypeModeNamesOwner = 0x1 | 0x2 | 0x4 | 0x8;
     private const int TypeMask = 0xF000;
