@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Kavrin.Engine.Storage;
 
 /// <summary>Files and folders that only their owner can read or enter, since what they hold is one player's own.</summary>
@@ -7,8 +9,19 @@ public static class OwnerOnly
 
     public const UnixFileMode FolderMode = FileMode | UnixFileMode.UserExecute;
 
-    /// <summary>Makes the folder, and any missing above it, closed to other users.</summary>
-    public static DirectoryInfo Folder(string path) => DiskFiles.MakeFolder(path);
+    /// <summary>
+    /// Makes the folder, and each missing above it, closed to other users: the system would make those above it open to
+    /// all.
+    /// </summary>
+    public static DirectoryInfo Folder(string path)
+    {
+        var folder = new DirectoryInfo(Path.GetFullPath(path));
+        if (OperatingSystem.IsWindows() || folder.Exists)
+            return Directory.CreateDirectory(folder.FullName);
+        if (folder.Parent is { } above)
+            Folder(above.FullName);
+        return Directory.CreateDirectory(folder.FullName, FolderMode);
+    }
 
     /// <summary>How to open a new file for writing, so that it is the owner's alone from its first byte.</summary>
     public static FileStreamOptions NewFile(
@@ -47,6 +60,14 @@ public static class OwnerOnly
             else if (entry is { Kind: EntryKind.File, IsUnderOneName: true } && entry.Mode != FileMode)
                 folder.SetModeOf(name, FileMode);
         }
+    }
+
+    /// <summary>Closes an open file to other users: one made by an older version, or by hand, may be open to all.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public static void Restrict(SafeFileHandle file)
+    {
+        if (File.GetUnixFileMode(file) != FileMode)
+            File.SetUnixFileMode(file, FileMode);
     }
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]

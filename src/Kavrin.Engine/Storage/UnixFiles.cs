@@ -81,13 +81,13 @@ internal static partial class UnixFiles
         var status = new byte[StatusSize];
         if (Status(file, path, flags, TypeModeNamesOwnerSize, status) != 0)
             return null;
-        var mode = BitConverter.ToUInt16(status, 28);
+        var mode = BitConverter.ToUInt16(status, ModeAt);
         return new(
             mode & TypeMask,
             (UnixFileMode)(mode & ~TypeMask),
-            BitConverter.ToUInt32(status, 16),
-            BitConverter.ToUInt32(status, 20) == EffectiveUser(),
-            (long)BitConverter.ToUInt64(status, 40)
+            BitConverter.ToUInt32(status, NamesAt),
+            BitConverter.ToUInt32(status, OwnerAt) == EffectiveUser(),
+            (long)BitConverter.ToUInt64(status, SizeAt)
         );
     }
 
@@ -105,6 +105,12 @@ internal static partial class UnixFiles
     }
 
     private const int StatusSize = 256;
+
+    // Where the status holds the number of names, the owner, the mode and the length, in bytes.
+    private const int NamesAt = 16;
+    private const int OwnerAt = 20;
+    private const int ModeAt = 28;
+    private const int SizeAt = 40;
     private const int EmptyPath = 0x1000;
     private const int NoFollowAt = 0x100;
     private const uint TypeModeNamesOwnerSize = 0x1 | 0x2 | 0x4 | 0x8 | 0x200;
