@@ -44,21 +44,21 @@ public static class OwnerOnly
 
     /// <summary>
     /// Closes the folder and everything in it to other users: what an older version or a person left there may be open
-    /// to all. A link is left alone, since what it leads to belongs to someone else.
+    /// to all. Each entry is reached inside the folder held open, and a link of either kind is left alone, since what it
+    /// leads to belongs to someone else.
     /// </summary>
-    public static void Restrict(DirectoryInfo folder)
+    public static void Restrict(FolderHandle folder)
     {
         if (OperatingSystem.IsWindows())
             return;
-        Close(folder, FolderMode);
-        foreach (var entry in folder.EnumerateFileSystemInfos())
+        folder.SetMode(FolderMode);
+        foreach (var name in folder.Names())
         {
-            if (entry.LinkTarget is not null)
-                continue;
-            if (entry is DirectoryInfo inner)
-                Restrict(inner);
-            else
-                Close(entry, FileMode);
+            var entry = folder.Look(name);
+            if (entry.Kind == EntryKind.Folder)
+                RestrictInside(folder, name);
+            else if (entry is { Kind: EntryKind.File, IsUnderOneName: true } && entry.Mode != FileMode)
+                folder.SetModeOf(name, FileMode);
         }
     }
 
@@ -71,9 +71,17 @@ public static class OwnerOnly
     }
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    private static void Close(FileSystemInfo entry, UnixFileMode mode)
+    private static void RestrictInside(FolderHandle folder, string name)
     {
-        if (entry.UnixFileMode != mode)
-            entry.UnixFileMode = mode;
+        try
+        {
+            using var inner = folder.Enter(name);
+            if (inner is not null)
+                Restrict(inner);
+        }
+        catch (InvalidDataException)
+        {
+            // Swapped for something other than a folder since it was looked at: not ours to change.
+        }
     }
 }
