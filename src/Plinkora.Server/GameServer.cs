@@ -37,15 +37,13 @@ public static class GameServer
     )
     {
         var content = OpenContent(contentFolder);
-        var shelf = new SaveShelf(Path.GetFullPath(dataFolder), new DiskFiles());
+        var shelf = new SaveShelf(Path.GetFullPath(dataFolder));
         var movedAside = shelf.Prepare();
 
         var app = Host(urls).Build();
         foreach (var path in movedAside)
-            app.Logger.LogWarning(
-                "Moved aside to \"{Path}\" what stood where the server keeps its own.",
-                Kavrin.Engine.Hosting.LogText.Printable(path, longest: int.MaxValue)
-            );
+            LogMovedAside(path);
+        shelf.MovedAside += LogMovedAside;
         app.Use(RefuseClimbing);
         app.Map("/" + PlatformFolder, branch =>
             branch.UseStaticFiles(new StaticFileOptions { FileProvider = content, ServeUnknownFileTypes = true })
@@ -53,6 +51,12 @@ public static class GameServer
         app.UseRouting();
         app.MapSaves(shelf, new UploadGate(mostUploads), app.Logger);
         return app;
+
+        void LogMovedAside(string path) =>
+            app.Logger.LogWarning(
+                "Moved aside to \"{Path}\" what stood where the server keeps its own.",
+                Kavrin.Engine.Hosting.LogText.Printable(path, longest: int.MaxValue)
+            );
     }
 
     private static WebApplicationBuilder Host(string urls)

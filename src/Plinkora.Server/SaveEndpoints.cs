@@ -1,5 +1,7 @@
 using System.Net;
 using Kavrin.Engine.Hosting;
+using Kavrin.Engine.Storage;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.Logging;
 using Plinkora.LocalServices.Saves;
@@ -9,6 +11,13 @@ namespace Plinkora.Server;
 /// <summary>The upload and the download of a save, over HTTP.</summary>
 internal static class SaveEndpoints
 {
+    /// <summary>
+    /// The host's own bound on an upload, which counts the framing of a body in chunks too, so that the cap is counted
+    /// here instead. It leaves room for the smallest chunks, one byte with five of framing each; past it the host stops
+    /// reading a refused body and closes the connection.
+    /// </summary>
+    private const long HostBound = 8L * SaveProtocol.LargestUpload;
+
     public static void MapSaves(this IEndpointRouteBuilder routes, SaveShelf shelf, UploadGate gate, ILogger log)
     {
         routes.MapPost(SaveProtocol.UploadPath, async (HttpContext context) =>
@@ -20,7 +29,7 @@ internal static class SaveEndpoints
             }
             try
             {
-                return Results.StatusCode((int)await Upload(context.Request, shelf));
+                return Results.StatusCode((int)await Upload(context, shelf, log));
             }
             finally
             {
@@ -29,45 +38,68 @@ internal static class SaveEndpoints
         });
         routes.MapGet("/{game}/{platform}/{file}", (string game, string platform, string file) =>
         {
-            switch (shelf.Fetch(game, platform, file))
-            {
-                case (HttpStatusCode.OK, var save):
-                    return Results.Bytes(save);
-                case (HttpStatusCode.InternalServerError, _):
-                    log.LogWarning(
-                        "The save {Game}/{Platform}/{File} cannot be read from the disk.",
-                        LogText.Printable(game),
-                        LogText.Printable(platform),
-                        LogText.Printable(file)
-                    );
-                    return Results.StatusCode((int)HttpStatusCode.InternalServerError);
-                case var (refusal, _):
-                    return Results.StatusCode((int)refusal);
-            }
+            var (status, save, cause) = shelf.Fetch(game, platform, file);
+            if (cause is not null)
+                log.LogWarning(
+                    "The save {Game}/{Platform}/{File} cannot be read from the disk: {Cause}",
+                    LogText.Printable(game),
+                    LogText.Printable(platform),
+                    LogText.Printable(file),
+                    LogText.Printable(cause.Message, longest: int.MaxValue)
+                );
+            return status == HttpStatusCode.OK ? Results.Bytes(save) : Results.StatusCode((int)status);
         });
     }
 
-    private static async Task<HttpStatusCode> Upload(HttpRequest request, SaveShelf shelf)
+    private static async Task<HttpStatusCode> Upload(HttpContext context, SaveShelf shelf, ILogger log)
     {
-        var draft = shelf.NewDraft();
+        var request = context.Request;
+        if (request.ContentLength > SaveProtocol.LargestUpload)
+            return HttpStatusCode.RequestEntityTooLarge;
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } hostLimit)
+            hostLimit.MaxRequestBodySize = HostBound;
+        request.Body = new CappedBody(request.Body, SaveProtocol.LargestUpload);
+
+        UploadDraft draft;
         try
         {
-            // The whole body first: one that is too long or cut off stores nothing, whatever its form says.
-            return await UploadForm.Read(request, draft) is { FileName: not null } form
-                ? shelf.Store(form.Game, form.Platform, form.FileName, draft)
-                : HttpStatusCode.BadRequest;
+            draft = shelf.NewDraft();
         }
-        catch (BadHttpRequestException refusal)
+        catch (Exception error) when (error.IsStorageFailure())
         {
-            return (HttpStatusCode)refusal.StatusCode;
+            return Failed(error);
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or OperationCanceledException)
+        using (draft)
         {
-            return HttpStatusCode.BadRequest;
+            try
+            {
+                // The whole body first: one that is too long or cut off stores nothing, whatever its form says.
+                if (await UploadForm.Read(request, draft) is not { FileName: not null } form)
+                    return HttpStatusCode.BadRequest;
+                var (status, cause) = shelf.Store(form.Game, form.Platform, form.FileName, draft);
+                return cause is null ? status : Failed(cause);
+            }
+            catch (DiskFailureException failure)
+            {
+                return Failed(failure.Cause);
+            }
+            catch (BadHttpRequestException refusal)
+            {
+                return (HttpStatusCode)refusal.StatusCode;
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException or OperationCanceledException)
+            {
+                return HttpStatusCode.BadRequest;
+            }
         }
-        finally
+
+        HttpStatusCode Failed(Exception cause)
         {
-            shelf.Discard(draft);
+            log.LogError(
+                "An upload could not be stored, and the save before it is kept: {Cause}",
+                LogText.Printable(cause.Message, longest: int.MaxValue)
+            );
+            return SaveShelf.FailureStatus(cause);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Kavrin.Engine.Storage;
 using Microsoft.AspNetCore.WebUtilities;
@@ -28,7 +29,7 @@ internal sealed class UploadForm
 
     /// <summary>Null when the body is no multipart form, or one with a field twice or a text that is too long.</summary>
     /// <exception cref="IOException">The body was cut off, or is not the form that its header says.</exception>
-    public static async Task<UploadForm?> Read(HttpRequest request, string draft)
+    public static async Task<UploadForm?> Read(HttpRequest request, UploadDraft draft)
     {
         if (
             !MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
@@ -45,7 +46,7 @@ internal sealed class UploadForm
         return isSound ? form : null;
     }
 
-    private async Task<bool> Take(MultipartSection section, string draft, CancellationToken token)
+    private async Task<bool> Take(MultipartSection section, UploadDraft draft, CancellationToken token)
     {
         if (
             !ContentDispositionHeaderValue.TryParse(section.ContentDisposition, out var disposition)
@@ -65,9 +66,7 @@ internal sealed class UploadForm
                 return true;
             }
             FileName = HeaderUtilities.RemoveQuotes(disposition.FileName).Value ?? disposition.FileNameStar.Value ?? "";
-            await using var file = new FileStream(draft, DraftOptions());
-            await section.Body.CopyToAsync(file, CopyBuffer, token);
-            file.Flush(flushToDisk: true);
+            await WriteDraft(section.Body, draft, token);
             return true;
         }
 
@@ -81,8 +80,35 @@ internal sealed class UploadForm
         };
     }
 
-    /// <summary>The draft becomes the save by a rename, so it is the player's own from the start.</summary>
-    private static FileStreamOptions DraftOptions() => OwnerOnly.NewFile(FileMode.Create, bufferSize: CopyBuffer);
+    /// <summary>Copies the save into the draft.</summary>
+    /// <exception cref="DiskFailureException">The disk failed, rather than the body, which the client sends.</exception>
+    private static async Task WriteDraft(Stream body, UploadDraft draft, CancellationToken token)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(CopyBuffer);
+        var isOnDisk = true;
+        try
+        {
+            await using var file = draft.Create(CopyBuffer);
+            while (true)
+            {
+                isOnDisk = false;
+                var read = await body.ReadAsync(buffer.AsMemory(0, CopyBuffer), token);
+                isOnDisk = true;
+                if (read == 0)
+                    break;
+                await file.WriteAsync(buffer.AsMemory(0, read), token);
+            }
+            file.Flush(flushToDisk: true);
+        }
+        catch (Exception error) when (isOnDisk && error.IsStorageFailure())
+        {
+            throw new DiskFailureException(error);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
 
     /// <summary>Null when the text is longer than any field needs.</summary>
     private static async Task<string?> ReadText(Stream body, CancellationToken token)

@@ -1,32 +1,15 @@
 using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
 using Plinkora.LocalServices.Saves;
 
 namespace Plinkora.Server.Tests;
 
 /// <summary>What the server answers, and that the one inside the game answers alike.</summary>
-public sealed class ProtocolTests : IAsyncLifetime
+public sealed class ProtocolTests() : BothServersTest(new HeadlessOptions().PackagePath)
 {
     private const string Digits = "0123456789ABCDEF0123456789ABCDEF";
     private const string Name = Digits + ".es3";
-
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("plinkora-server-");
-    private LoopbackServer _server = null!;
-    private HttpClient[] _clients = [];
-
-    public async Task InitializeAsync()
-    {
-        var data = Path.Combine(_root.FullName, "deep", "data");
-        _server = await new LoopbackServer(data, new HeadlessOptions().PackagePath).Start();
-        _clients = [new(), new(new InProcessSaveServer(new SaveShelf(data, new DiskFiles(flushToDisk: false))))];
-        Array.ForEach(_clients, client => client.BaseAddress = new Uri(_server.Address));
-    }
-
-    public async Task DisposeAsync()
-    {
-        Array.ForEach(_clients, client => client.Dispose());
-        await _server.DisposeAsync();
-        _root.Delete(recursive: true);
-    }
 
     [Theory]
     [InlineData("..", "net", Name, 9, 400)]
@@ -51,22 +34,61 @@ public sealed class ProtocolTests : IAsyncLifetime
         int status
     )
     {
-        foreach (var client in _clients)
+        foreach (var client in Clients)
         {
             Assert.Equal(200, await Upload(client, "game", "net", Name, [1, 2, 3]));
 
             Assert.Equal(status, await Upload(client, game, platform, file, new byte[size]));
 
-            var stored = Assert.Single(_root.GetFiles("*", SearchOption.AllDirectories));
+            var stored = Assert.Single(Root.GetFiles("*", SearchOption.AllDirectories));
             Assert.Equal([1, 2, 3], File.ReadAllBytes(stored.FullName));
         }
+    }
+
+    [Theory]
+    [InlineData(0, SaveProtocol.LargestUpload, 200)]
+    [InlineData(SaveProtocol.LargestUpload, SaveProtocol.LargestUpload, 200)]
+    [InlineData(1, SaveProtocol.LargestUpload, 200)]
+    [InlineData(0, SaveProtocol.LargestUpload + 1, 413)]
+    [InlineData(SaveProtocol.LargestUpload, SaveProtocol.LargestUpload + 1, 413)]
+    [InlineData(1, SaveProtocol.LargestUpload + 1, 413)]
+    public async Task The_cap_counts_the_body_alike_with_its_length_given_or_in_chunks_of_any_size(
+        int chunk,
+        int bodyLength,
+        int status
+    )
+    {
+        var client = Clients[0];
+        Assert.Equal(200, await Upload(client, "game", "net", Name, [1, 2, 3]));
+        const string Boundary = "cap";
+        var head = Encoding.ASCII.GetBytes(
+            $"--{Boundary}\r\nContent-Disposition: form-data; name=\"gameName\"\r\n\r\ngame\r\n"
+                + $"--{Boundary}\r\nContent-Disposition: form-data; name=\"accountPlatform\"\r\n\r\nnet\r\n"
+                + $"--{Boundary}\r\nContent-Disposition: form-data; name=\"archive\"; filename=\"{Name}\"\r\n\r\n"
+        );
+        var tail = Encoding.ASCII.GetBytes($"\r\n--{Boundary}--\r\n");
+        var save = Enumerable.Repeat((byte)5, bodyLength - head.Length - tail.Length).ToArray();
+        byte[] body = [.. head, .. save, .. tail];
+        HttpContent content = chunk > 0 ? new InChunks(body, chunk) : new ByteArrayContent(body);
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse($"multipart/form-data; boundary={Boundary}");
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, SaveProtocol.UploadPath)
+        {
+            Content = content,
+            Headers = { ExpectContinue = true },
+        };
+        using var response = await client.SendAsync(request);
+
+        Assert.Equal((HttpStatusCode)status, response.StatusCode);
+        Assert.Equal(chunk > 0, content.Headers.ContentLength is null);
+        Assert.Equal(status == 200 ? save : [1, 2, 3], await client.GetByteArrayAsync($"game/net/{Name}"));
     }
 
     [Fact]
     public async Task Downloads_during_rival_uploads_give_one_whole_save()
     {
         const int size = 200_000;
-        var client = _clients[0];
+        var client = Clients[0];
 
         await Parallel.ForAsync(1, 25, async (filling, token) =>
         {
@@ -83,7 +105,7 @@ public sealed class ProtocolTests : IAsyncLifetime
     public async Task An_upload_past_the_cap_is_asked_to_come_back_and_every_acknowledged_one_is_kept()
     {
         const string HeldName = "F123456789ABCDEF0123456789ABCDEF.es3";
-        var data = Path.Combine(_root.FullName, "capped");
+        var data = Path.Combine(Root.FullName, "capped");
         var drafts = Path.Combine(data, ".incoming");
         await using var server = await new LoopbackServer(data, mostUploads: 1).Start();
         using var client = new HttpClient { BaseAddress = new Uri(server.Address) };
@@ -114,9 +136,9 @@ public sealed class ProtocolTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_draft_left_by_a_stopped_server_is_gone_when_it_starts_again()
+    public async Task A_draft_left_by_a_stoppedServer_is_gone_when_it_starts_again()
     {
-        var data = Path.Combine(_root.FullName, "restarted");
+        var data = Path.Combine(Root.FullName, "restarted");
         var draft = Path.Combine(Directory.CreateDirectory(Path.Combine(data, ".incoming")).FullName, "cut-short");
         File.WriteAllBytes(draft, [1, 2, 3]);
 
@@ -139,7 +161,7 @@ public sealed class ProtocolTests : IAsyncLifetime
     {
         var asWritten = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
 
-        using var response = await _clients[0].GetAsync(new Uri(_server.Address + path, asWritten));
+        using var response = await Clients[0].GetAsync(new Uri(Server.Address + path, asWritten));
 
         Assert.Equal((HttpStatusCode)status, response.StatusCode);
     }
@@ -149,9 +171,9 @@ public sealed class ProtocolTests : IAsyncLifetime
     [InlineData("pipe")]
     [InlineData("folder")]
     [InlineData("link to a device")]
-    public async Task A_save_that_is_no_plain_file_is_the_server_s_own_failure_and_not_a_free_account(string kind)
+    public async Task A_save_that_is_no_plain_file_is_theServer_s_own_failure_and_not_a_free_account(string kind)
     {
-        var save = Path.Combine(_root.FullName, "deep", "data", "game", "net", Name);
+        var save = Path.Combine(Data, "game", "net", Name);
         Directory.CreateDirectory(Path.GetDirectoryName(save)!);
         switch (kind)
         {
@@ -166,7 +188,7 @@ public sealed class ProtocolTests : IAsyncLifetime
                 break;
         }
 
-        foreach (var client in _clients)
+        foreach (var client in Clients)
         {
             using var response = await client.GetAsync($"game/net/{Name}");
             Assert.Equal(HttpStatusCode.InternalServerError, response.StatusCode);
@@ -199,6 +221,22 @@ public sealed class ProtocolTests : IAsyncLifetime
         };
         using var response = await client.SendAsync(request);
         return (int)response.StatusCode;
+    }
+
+    /// <summary>A body whose length is not told, so that it goes in chunks, each of one write.</summary>
+    private sealed class InChunks(byte[] body, int chunk) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context)
+        {
+            for (var start = 0; start < body.Length; start += chunk)
+                await stream.WriteAsync(body.AsMemory(start, Math.Min(chunk, body.Length - start)));
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 0;
+            return false;
+        }
     }
 
     /// <summary>A save that sends its first half at once and the rest only when released.</summary>

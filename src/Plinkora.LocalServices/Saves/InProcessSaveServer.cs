@@ -11,10 +11,10 @@ public sealed class InProcessSaveServer(SaveShelf shelf) : HttpMessageHandler
         if (path == SaveProtocol.UploadPath)
             return new HttpResponseMessage(await Upload(request.Content, token));
 
-        var (status, save) = Array.ConvertAll(path.Split('/'), Uri.UnescapeDataString)
+        var (status, save, _) = Array.ConvertAll(path.Split('/'), Uri.UnescapeDataString)
             is ["", var game, var platform, var file]
             ? shelf.Fetch(game, platform, file)
-            : (HttpStatusCode.NotFound, []);
+            : (HttpStatusCode.NotFound, [], null);
         return new HttpResponseMessage(status) { Content = new ByteArrayContent(save) };
     }
 
@@ -29,12 +29,14 @@ public sealed class InProcessSaveServer(SaveShelf shelf) : HttpMessageHandler
         )
             return HttpStatusCode.BadRequest;
 
-        return shelf.Store(
-            await game.ReadAsStringAsync(token),
-            await platform.ReadAsStringAsync(token),
-            save.Headers.ContentDisposition?.FileName?.Trim('"'),
-            await save.ReadAsByteArrayAsync(token)
-        );
+        return shelf
+            .Store(
+                await game.ReadAsStringAsync(token),
+                await platform.ReadAsStringAsync(token),
+                save.Headers.ContentDisposition?.FileName?.Trim('"'),
+                await save.ReadAsByteArrayAsync(token)
+            )
+            .Status;
 
         HttpContent? Field(string name) =>
             (body as MultipartContent)?.FirstOrDefault(part =>
