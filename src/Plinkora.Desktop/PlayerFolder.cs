@@ -41,7 +41,7 @@ internal sealed class PlayerFolder(string path, FolderClaim claim) : IDisposable
     {
         try
         {
-            var folder = DiskFiles.MakeFolder(path).FullName;
+            var folder = OwnerOnly.Folder(path).FullName;
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 0, FileOptions.DeleteOnClose).Dispose();
             return folder;
         }

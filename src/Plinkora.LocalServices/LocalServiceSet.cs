@@ -29,7 +29,7 @@ public sealed class LocalServiceSet : IDisposable
     public Devices PlugInto(Devices devices)
     {
         _events = new EventFile(devices.DataPath);
-        _saves = new SaveShelf(Path.Combine(devices.DataPath, AccountsFolder), devices.Files);
+        _saves = new SaveShelf(Path.Combine(devices.DataPath, AccountsFolder));
         try
         {
             _saves.DiscardDrafts();

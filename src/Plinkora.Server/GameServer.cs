@@ -37,7 +37,7 @@ public static class GameServer
     )
     {
         var content = OpenContent(contentFolder);
-        var shelf = new SaveShelf(Path.GetFullPath(dataFolder), new DiskFiles());
+        var shelf = new SaveShelf(Path.GetFullPath(dataFolder));
         var movedAside = shelf.Prepare();
 
         var app = Host(urls).Build();

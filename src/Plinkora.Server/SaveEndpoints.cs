@@ -60,7 +60,7 @@ internal static class SaveEndpoints
             hostLimit.MaxRequestBodySize = HostBound;
         request.Body = new CappedBody(request.Body, SaveProtocol.LargestUpload);
 
-        string draft;
+        UploadDraft draft;
         try
         {
             draft = shelf.NewDraft();
@@ -69,29 +69,28 @@ internal static class SaveEndpoints
         {
             return Failed(error);
         }
-        try
+        using (draft)
         {
-            // The whole body first: one that is too long or cut off stores nothing, whatever its form says.
-            if (await UploadForm.Read(request, draft) is not { FileName: not null } form)
+            try
+            {
+                // The whole body first: one that is too long or cut off stores nothing, whatever its form says.
+                if (await UploadForm.Read(request, draft) is not { FileName: not null } form)
+                    return HttpStatusCode.BadRequest;
+                var (status, cause) = shelf.Store(form.Game, form.Platform, form.FileName, draft);
+                return cause is null ? status : Failed(cause);
+            }
+            catch (DiskFailureException failure)
+            {
+                return Failed(failure.Cause);
+            }
+            catch (BadHttpRequestException refusal)
+            {
+                return (HttpStatusCode)refusal.StatusCode;
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException or OperationCanceledException)
+            {
                 return HttpStatusCode.BadRequest;
-            var (status, cause) = shelf.Store(form.Game, form.Platform, form.FileName, draft);
-            return cause is null ? status : Failed(cause);
-        }
-        catch (DiskFailureException failure)
-        {
-            return Failed(failure.Cause);
-        }
-        catch (BadHttpRequestException refusal)
-        {
-            return (HttpStatusCode)refusal.StatusCode;
-        }
-        catch (Exception error) when (error is IOException or InvalidDataException or OperationCanceledException)
-        {
-            return HttpStatusCode.BadRequest;
-        }
-        finally
-        {
-            shelf.Discard(draft);
+            }
         }
 
         HttpStatusCode Failed(Exception cause)

@@ -29,7 +29,7 @@ internal sealed class UploadForm
 
     /// <summary>Null when the body is no multipart form, or one with a field twice or a text that is too long.</summary>
     /// <exception cref="IOException">The body was cut off, or is not the form that its header says.</exception>
-    public static async Task<UploadForm?> Read(HttpRequest request, string draft)
+    public static async Task<UploadForm?> Read(HttpRequest request, UploadDraft draft)
     {
         if (
             !MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
@@ -46,7 +46,7 @@ internal sealed class UploadForm
         return isSound ? form : null;
     }
 
-    private async Task<bool> Take(MultipartSection section, string draft, CancellationToken token)
+    private async Task<bool> Take(MultipartSection section, UploadDraft draft, CancellationToken token)
     {
         if (
             !ContentDispositionHeaderValue.TryParse(section.ContentDisposition, out var disposition)
@@ -82,13 +82,13 @@ internal sealed class UploadForm
 
     /// <summary>Copies the save into the draft.</summary>
     /// <exception cref="DiskFailureException">The disk failed, rather than the body, which the client sends.</exception>
-    private static async Task WriteDraft(Stream body, string draft, CancellationToken token)
+    private static async Task WriteDraft(Stream body, UploadDraft draft, CancellationToken token)
     {
         var buffer = ArrayPool<byte>.Shared.Rent(CopyBuffer);
         var isOnDisk = true;
         try
         {
-            await using var file = new FileStream(draft, DraftOptions());
+            await using var file = draft.Create(CopyBuffer);
             while (true)
             {
                 isOnDisk = false;
@@ -109,9 +109,6 @@ internal sealed class UploadForm
             ArrayPool<byte>.Shared.Return(buffer);
         }
     }
-
-    /// <summary>The draft becomes the save by a rename, so it is the player's own from the start.</summary>
-    private static FileStreamOptions DraftOptions() => OwnerOnly.NewFile(FileMode.Create, bufferSize: CopyBuffer);
 
     /// <summary>Null when the text is longer than any field needs.</summary>
     private static async Task<string?> ReadText(Stream body, CancellationToken token)

@@ -18,7 +18,7 @@ public abstract class BothServersTest(string? content = null) : IAsyncLifetime
     public virtual async Task InitializeAsync()
     {
         Server = await new LoopbackServer(Data, content).Start();
-        Clients = [new(), new(new InProcessSaveServer(new SaveShelf(Data, new DiskFiles(flushToDisk: false))))];
+        Clients = [new(), new(new InProcessSaveServer(new SaveShelf(Data)))];
         Array.ForEach(Clients, client => client.BaseAddress = new Uri(Server.Address));
     }
 

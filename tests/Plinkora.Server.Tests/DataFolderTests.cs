@@ -71,6 +71,29 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal([1, 2, 3], await client.GetByteArrayAsync(SavePath));
     }
 
+    /// <summary>Changing the mode of a file under two names would change the other's file too.</summary>
+    [Fact]
+    public async Task A_save_that_shares_a_hard_link_with_a_file_outside_is_moved_aside_and_the_file_keeps_its_mode()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var elsewhere = Path.Combine(_root.FullName, "theirs");
+        File.WriteAllText(elsewhere, "theirs");
+        var openToAll =
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(elsewhere, openToAll);
+        var save = Path.Combine(Data, SavePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        Impostor.HardLinkToAnotherFile.Plant(save, elsewhere);
+
+        await using var server = await new LoopbackServer(Data).Start();
+
+        Assert.Equal(openToAll, File.GetUnixFileMode(elsewhere));
+        Assert.False(File.Exists(save));
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(save)!, $".{Name}.*"));
+        Assert.Equal("theirs", File.ReadAllText(aside));
+    }
+
     public static TheoryData<string, string> InTheWay =>
         new()
         {
@@ -80,6 +103,8 @@ public sealed class DataFolderTests : IDisposable
             { "game", "file" },
             { "game/net", "file" },
             { SavePath, "folder" },
+            { SavePath, "hard link" },
+            { SavePath, "pipe" },
         };
 
     [Theory]
@@ -106,8 +131,8 @@ public sealed class DataFolderTests : IDisposable
 
         var aside = Directory.GetFileSystemEntries(Path.GetDirectoryName(blocked)!, $".{Path.GetFileName(blocked)}.*");
         Assert.Equal(2, aside.Length);
-        if (kind is "file" or "folder")
-            Assert.All(aside, path => Assert.Equal("kept", File.ReadAllText(kind == "file" ? path : $"{path}/kept")));
+        if (kind is "file" or "folder" or "hard link")
+            Assert.All(aside, path => Assert.Equal("kept", File.ReadAllText(kind == "folder" ? $"{path}/kept" : path)));
     }
 
     [Theory]
@@ -150,6 +175,11 @@ public sealed class DataFolderTests : IDisposable
                 break;
             case "pipe":
                 Pipes.Make(path);
+                break;
+            case "hard link":
+                var elsewhere = $"{path}.{Guid.NewGuid():N}.elsewhere";
+                File.WriteAllText(elsewhere, "kept");
+                Impostor.HardLinkToAnotherFile.Plant(path, elsewhere);
                 break;
             case "link to nowhere":
                 File.CreateSymbolicLink(path, Path.Combine(Path.GetDirectoryName(path)!, "nowhere"));

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Plinkora.LocalServices.Saves;
 
 namespace Plinkora.Server.Tests;
 
@@ -52,6 +53,65 @@ public sealed class LinkTests : BothServersTest
         );
         Assert.Equal(2, aside.Length);
         Assert.All(aside, path => Assert.Equal(Path.Combine(Outside, where), new FileInfo(path).LinkTarget));
+    }
+
+    public static TheoryData<Impostor> AllImpostors() => new(Enum.GetValues<Impostor>());
+
+    /// <summary>A hard link leads to someone else's file as surely as a symbolic one, and a device reads as empty.</summary>
+    [Theory]
+    [MemberData(nameof(AllImpostors))]
+    public async Task Whatever_takes_a_save_s_place_is_never_read_and_an_upload_moves_it_aside(Impostor impostor)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var save = Path.Combine(Data, SavePath);
+        var before = Snapshot(Outside);
+        foreach (var client in Clients)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+            using (impostor.Plant(save, Path.Combine(Outside, SavePath)))
+            {
+                using (var response = await client.GetAsync(SavePath))
+                    Assert.Equal(HttpStatusCode.InternalServerError, response.StatusCode);
+                Assert.Equal(200, await ProtocolTests.Upload(client, "game", "net", Name, [1, 2, 3]));
+            }
+
+            Assert.Equal([1, 2, 3], await client.GetByteArrayAsync(SavePath));
+            File.Delete(Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(save)!, $".{Name}.*")));
+            File.Delete(save);
+        }
+        Assert.Equal(before, Snapshot(Outside));
+    }
+
+    [Fact]
+    public void A_draft_stays_in_the_folder_of_drafts_that_it_was_begun_in_once_a_link_takes_that_folder_s_place()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var folder = Path.Combine(Root.FullName, "shelf");
+        var drafts = Path.Combine(folder, ".incoming");
+        var victim = Directory.CreateDirectory(Path.Combine(Root.FullName, "victim")).FullName;
+        using var shelf = new SaveShelf(folder);
+        shelf.Prepare();
+        var stored = shelf.NewDraft();
+        var dropped = shelf.NewDraft();
+        Directory.Move(drafts, drafts + ".held");
+        File.CreateSymbolicLink(drafts, victim);
+        var theirs = Path.Combine(victim, Path.GetFileName(dropped.Path));
+        File.WriteAllText(theirs, "theirs");
+
+        using (stored)
+        {
+            using (var file = stored.Create())
+                file.Write([1, 2, 3]);
+            Assert.Equal((HttpStatusCode.OK, null), shelf.Store("game", "net", Name, stored));
+        }
+        dropped.Dispose();
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(folder, SavePath)));
+        Assert.Equal([theirs], Directory.GetFileSystemEntries(victim));
+        Assert.Equal("theirs", File.ReadAllText(theirs));
+        Assert.Empty(Directory.GetFileSystemEntries(drafts + ".held"));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public static class DownloadCache
 
     /// <summary>The space that the cache takes, in bytes.</summary>
     public static long Size =>
-        new DirectoryInfo(Folder) is { Exists: true } folder ? folder.EnumerateFiles().Sum(file => file.Length) : 0;
+        new DirectoryInfo(Folder) is { Exists: true } folder ? folder.EnumerateFiles().Sum(LengthOf) : 0;
 
     private static string Folder => Path.Combine(App.DataPath, "bundles");
 
@@ -28,6 +28,19 @@ public static class DownloadCache
             name => Drafts.IsDraftOf(name, _ => true) || name.EndsWith(OldDraftEnd, StringComparison.Ordinal),
             "A download that broke off could not be removed."
         );
+
+    /// <summary>A broken-off transfer removes its file on its own thread, so a file may go between the listing and this.</summary>
+    private static long LengthOf(FileInfo file)
+    {
+        try
+        {
+            return file.Length;
+        }
+        catch (FileNotFoundException)
+        {
+            return 0;
+        }
+    }
 
     // The name is made of two hashes, so nothing that a server says can choose a path.
     internal static CacheEntry EntryFor(string url, ContentHash hash) =>

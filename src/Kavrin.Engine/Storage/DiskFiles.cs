@@ -4,7 +4,7 @@ namespace Kavrin.Engine.Storage;
 
 /// <summary>The real file system.</summary>
 /// <param name="flushToDisk">False trades safety in a power cut for speed, which suits headless runs.</param>
-public sealed class DiskFiles(bool flushToDisk = true) : IFiles
+public sealed partial class DiskFiles(bool flushToDisk = true) : IFiles
 {
     public bool Exists(string path) => File.Exists(path);
 
@@ -137,10 +137,7 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         }
         var stream = new FileStream(file, FileAccess.Write, bufferSize: 0);
         stream.Seek(0, SeekOrigin.End);
-
-        // A file made by an older version, or by hand, may be open to all.
-        if (File.GetUnixFileMode(file) != OwnerOnly.FileMode)
-            File.SetUnixFileMode(file, OwnerOnly.FileMode);
+        OwnerOnly.Restrict(file);
         return stream;
     }
 
@@ -151,21 +148,7 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         return new FileStream(path, OwnerOnly.NewFile(FileMode.CreateNew, share, bufferSize));
     }
 
-    private static void MakeFolderOf(string path) => MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-
-    /// <summary>
-    /// Makes the folder, and each missing above it, for its owner only: the system would make those above it open to
-    /// all.
-    /// </summary>
-    public static DirectoryInfo MakeFolder(string path)
-    {
-        var folder = new DirectoryInfo(Path.GetFullPath(path));
-        if (OperatingSystem.IsWindows() || folder.Exists)
-            return Directory.CreateDirectory(folder.FullName);
-        if (folder.Parent is { } above)
-            MakeFolder(above.FullName);
-        return Directory.CreateDirectory(folder.FullName, OwnerOnly.FolderMode);
-    }
+    private static void MakeFolderOf(string path) => OwnerOnly.Folder(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
     public void Move(string from, string to)
     {
@@ -191,60 +174,6 @@ public sealed class DiskFiles(bool flushToDisk = true) : IFiles
         catch (IOException)
         {
             // The rename has happened, and a caller that heard of a failure would go on as if it had not.
-        }
-    }
-
-    /// <summary>A plain file's own length and no more: one that runs on past it, as a device does, or ends early, is damaged.</summary>
-    private sealed class PlainFile(SafeFileHandle file, long length, string path) : Stream
-    {
-        private long _position;
-        private bool _endChecked;
-
-        public override bool CanRead => true;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => false;
-
-        public override long Length => length;
-
-        public override long Position
-        {
-            get => _position;
-            set => throw new NotSupportedException();
-        }
-
-        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
-
-        public override int Read(Span<byte> buffer)
-        {
-            if (buffer.IsEmpty)
-                return 0;
-            if (_position == length)
-            {
-                if (!_endChecked && RandomAccess.Read(file, buffer[..1], _position) > 0)
-                    throw new InvalidDataException($"\"{path}\" is not a plain file.");
-                _endChecked = true;
-                return 0;
-            }
-            var read = RandomAccess.Read(file, buffer[..(int)Math.Min(buffer.Length, length - _position)], _position);
-            _position += read > 0 ? read : throw new InvalidDataException($"\"{path}\" ended early.");
-            return read;
-        }
-
-        public override void Flush() { }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        protected override void Dispose(bool disposing)
-        {
-            if (disposing)
-                file.Dispose();
-            base.Dispose(disposing);
         }
     }
 }

@@ -30,17 +30,4 @@ public static partial class Drafts
         var target = name[..^End.Length];
         return isTarget(target) || Tag.Match(target) is { Success: true } tag && isTarget(target[..tag.Index]);
     }
-
-    /// <summary>
-    /// Deletes each file in the folder whose name is a leftover. One that the disk keeps is logged, when a warning is
-    /// given, and the others still go.
-    /// </summary>
-    public static void Sweep(this IFiles files, string folder, Func<string, bool> isLeftover, string? warning = null)
-    {
-        string[] found = [];
-        FileOperations.Attempt(() => found = files.List(folder), warning);
-        foreach (var file in found)
-            if (isLeftover(Path.GetFileName(file)))
-                files.TryDelete(file, warning);
-    }
 }

@@ -10,7 +10,7 @@ namespace Kavrin.Engine.Storage;
 /// Windows has no such opening, so there each name is looked at first; a link swapped in between the look and the
 /// work is not caught there.
 /// </remarks>
-public sealed class FolderHandle : IDisposable
+public sealed partial class FolderHandle : IDisposable
 {
     private readonly SafeFileHandle? _handle;
 
@@ -68,9 +68,14 @@ public sealed class FolderHandle : IDisposable
             throw UnixFiles.Failed(PathOf(name), error);
     }
 
-    /// <summary>The bytes of the plain file of that name, bounded and checked as <see cref="DiskFiles.Read"/> reads one.</summary>
+    /// <summary>
+    /// The bytes of the plain file of that name, bounded and checked as <see cref="DiskFiles.Read"/> reads one. It must
+    /// be this user's and have no other name: a hard link leads to a file elsewhere as surely as a symbolic one.
+    /// </summary>
     /// <exception cref="FileNotFoundException">Nothing has the name.</exception>
-    /// <exception cref="InvalidDataException">A link has the name, or something that is no plain file, or too long.</exception>
+    /// <exception cref="InvalidDataException">
+    /// A link of either kind has the name, or something that is no plain file of this user's, or too long.
+    /// </exception>
     public byte[] Read(string name, int mostBytes)
     {
         var path = PathOf(name);
@@ -80,7 +85,12 @@ public sealed class FolderHandle : IDisposable
                 : throw IsALink(path);
         var flags = UnixFiles.ReadOnly | UnixFiles.NoWait | UnixFiles.NoFollow;
         if (UnixFiles.TryOpenAt(_handle, name, flags, out var error) is { } file)
-            return DiskFiles.ReadWhole(file, path, mostBytes);
+        {
+            if (UnixFiles.IsOwnPlainFile(file))
+                return DiskFiles.ReadWhole(file, path, mostBytes);
+            file.Dispose();
+            throw NotOwnFile(path);
+        }
         throw error == UnixFiles.IsLink ? IsALink(path)
         : error == UnixFiles.NoEntry ? new FileNotFoundException($"\"{path}\" is missing.", path)
         : UnixFiles.Failed(path, error);
@@ -122,4 +132,7 @@ public sealed class FolderHandle : IDisposable
     private static InvalidDataException NotAFolder(string path) => new($"\"{path}\" is not a folder.");
 
     private static InvalidDataException IsALink(string path) => new($"\"{path}\" is a link, which is not followed.");
+
+    private static InvalidDataException NotOwnFile(string path) =>
+        new($"\"{path}\" is no plain file of this user's under this one name, and is not read.");
 }

@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Kavrin.Engine.Storage;
 
 /// <summary>Files and folders that only their owner can read or enter, since what they hold is one player's own.</summary>
@@ -7,8 +9,19 @@ public static class OwnerOnly
 
     public const UnixFileMode FolderMode = FileMode | UnixFileMode.UserExecute;
 
-    /// <summary>Makes the folder, and any missing above it, closed to other users.</summary>
-    public static DirectoryInfo Folder(string path) => DiskFiles.MakeFolder(path);
+    /// <summary>
+    /// Makes the folder, and each missing above it, closed to other users: the system would make those above it open to
+    /// all.
+    /// </summary>
+    public static DirectoryInfo Folder(string path)
+    {
+        var folder = new DirectoryInfo(Path.GetFullPath(path));
+        if (OperatingSystem.IsWindows() || folder.Exists)
+            return Directory.CreateDirectory(folder.FullName);
+        if (folder.Parent is { } above)
+            Folder(above.FullName);
+        return Directory.CreateDirectory(folder.FullName, FolderMode);
+    }
 
     /// <summary>How to open a new file for writing, so that it is the owner's alone from its first byte.</summary>
     public static FileStreamOptions NewFile(
@@ -31,28 +44,44 @@ public static class OwnerOnly
 
     /// <summary>
     /// Closes the folder and everything in it to other users: what an older version or a person left there may be open
-    /// to all. A link is left alone, since what it leads to belongs to someone else.
+    /// to all. Each entry is reached inside the folder held open, and a link of either kind is left alone, since what it
+    /// leads to belongs to someone else.
     /// </summary>
-    public static void Restrict(DirectoryInfo folder)
+    public static void Restrict(FolderHandle folder)
     {
         if (OperatingSystem.IsWindows())
             return;
-        Close(folder, FolderMode);
-        foreach (var entry in folder.EnumerateFileSystemInfos())
+        folder.SetMode(FolderMode);
+        foreach (var name in folder.Names())
         {
-            if (entry.LinkTarget is not null)
-                continue;
-            if (entry is DirectoryInfo inner)
-                Restrict(inner);
-            else
-                Close(entry, FileMode);
+            var entry = folder.Look(name);
+            if (entry.Kind == EntryKind.Folder)
+                RestrictInside(folder, name);
+            else if (entry is { Kind: EntryKind.File, IsUnderOneName: true } && entry.Mode != FileMode)
+                folder.SetModeOf(name, FileMode);
         }
     }
 
+    /// <summary>Closes an open file to other users: one made by an older version, or by hand, may be open to all.</summary>
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    private static void Close(FileSystemInfo entry, UnixFileMode mode)
+    public static void Restrict(SafeFileHandle file)
     {
-        if (entry.UnixFileMode != mode)
-            entry.UnixFileMode = mode;
+        if (File.GetUnixFileMode(file) != FileMode)
+            File.SetUnixFileMode(file, FileMode);
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void RestrictInside(FolderHandle folder, string name)
+    {
+        try
+        {
+            using var inner = folder.Enter(name);
+            if (inner is not null)
+                Restrict(inner);
+        }
+        catch (InvalidDataException)
+        {
+            // Swapped for something other than a folder since it was looked at: not ours to change.
+        }
     }
 }

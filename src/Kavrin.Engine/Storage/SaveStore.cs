@@ -16,6 +16,9 @@ public static partial class SaveStore
 
     public static string BackupPath => DataFolder.Current.BackupPath;
 
+    /// <summary>Bytes: a longer file is no save of this game, wherever it comes from.</summary>
+    public const int LargestFile = ValueFile.LargestFile;
+
     /// <summary>How many damaged saves are kept aside, the newest; older ones make way.</summary>
     public const int DamagedKept = 3;
 
@@ -210,7 +213,7 @@ public static partial class SaveStore
         return true;
     }
 
-    /// <summary>Deletes the files beside the save that a crash or a failure left behind; see <see cref="Drafts.Sweep"/>.</summary>
+    /// <summary>Deletes the files beside the save that a crash or a failure left behind; see <see cref="FileOperations.Sweep"/>.</summary>
     public static void RemoveLeftovers(Func<string, bool> isLeftover, string warning) =>
         Files.Sweep(App.DataPath, isLeftover, warning);
 

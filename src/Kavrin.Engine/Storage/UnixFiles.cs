@@ -62,17 +62,33 @@ internal static partial class UnixFiles
     /// Whether the open file is a plain file of this user's, under one name alone: so that writing it changes no other
     /// file. Where the system cannot tell its owner or names, a file that can be sought in counts as plain.
     /// </summary>
-    public static bool IsOwnPlainFile(SafeFileHandle file)
+    public static bool IsOwnPlainFile(SafeFileHandle file) =>
+        OperatingSystem.IsLinux() ? StatusOf(file, "", EmptyPath) is { IsOwnPlainFile: true } : file.CanSeek();
+
+    /// <summary>What has the name in the folder, looked at without following a link; null when nothing has it. Linux alone.</summary>
+    /// <exception cref="IOException">The system cannot look.</exception>
+    public static FileStatus? StatusAt(SafeFileHandle folder, string name, string path)
     {
-        if (!OperatingSystem.IsLinux())
-            return file.CanSeek();
+        if (StatusOf(folder, name, NoFollowAt) is { } status)
+            return status;
+        var error = Marshal.GetLastPInvokeError();
+        return error == NoEntry ? null : throw Failed(path, error);
+    }
+
+    /// <summary>Null with the system's error to be had when it cannot tell.</summary>
+    private static FileStatus? StatusOf(SafeFileHandle file, string path, int flags)
+    {
         var status = new byte[StatusSize];
-        if (Status(file, "", EmptyPath, TypeModeNamesOwner, status) != 0)
-            return false;
-        var names = BitConverter.ToUInt32(status, 16);
-        var owner = BitConverter.ToUInt32(status, 20);
-        var mode = BitConverter.ToUInt16(status, 28);
-        return (mode & TypeMask) == PlainType && names == 1 && owner == EffectiveUser();
+        if (Status(file, path, flags, TypeModeNamesOwnerSize, status) != 0)
+            return null;
+        var mode = BitConverter.ToUInt16(status, ModeAt);
+        return new(
+            mode & TypeMask,
+            (UnixFileMode)(mode & ~TypeMask),
+            BitConverter.ToUInt32(status, NamesAt),
+            BitConverter.ToUInt32(status, OwnerAt) == EffectiveUser(),
+            (long)BitConverter.ToUInt64(status, SizeAt)
+        );
     }
 
     private static bool CanSeek(this SafeFileHandle file)
@@ -89,10 +105,16 @@ internal static partial class UnixFiles
     }
 
     private const int StatusSize = 256;
+
+    // Where the status holds the number of names, the owner, the mode and the length, in bytes.
+    private const int NamesAt = 16;
+    private const int OwnerAt = 20;
+    private const int ModeAt = 28;
+    private const int SizeAt = 40;
     private const int EmptyPath = 0x1000;
-    private const uint TypeModeNamesOwner = 0x1 | 0x2 | 0x4 | 0x8;
+    private const int NoFollowAt = 0x100;
+    private const uint TypeModeNamesOwnerSize = 0x1 | 0x2 | 0x4 | 0x8 | 0x200;
     private const int TypeMask = 0xF000;
-    private const int PlainType = 0x8000;
 
     /// <summary>The runtime's own file classes refuse to open a folder, or to do so without waiting.</summary>
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]

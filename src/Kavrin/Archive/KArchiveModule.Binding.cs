@@ -82,10 +82,17 @@ public partial class KArchiveModule
     }
 
     /// <summary>Restarts the game on the account's downloaded save, or on a fresh one when it has none.</summary>
-    /// <returns>Whether the game restarts, and if not, why.</returns>
+    /// <returns>Whether the game restarts, and if not, why; a download that is refused is removed with the refusal.</returns>
     public SaveSwitch ApplyCloudArchive(string platform, string id)
     {
-        var account = new Account(platform, id);
+        var answer = SwitchTo(new Account(platform, id));
+        if (answer != SaveSwitch.Restarting)
+            DiscardDownload(platform, id);
+        return answer;
+    }
+
+    private SaveSwitch SwitchTo(Account account)
+    {
         if (!account.IsValid || account == BoundAccount || IsSaveReplaced)
             return SaveSwitch.Unchanged;
 
@@ -94,7 +101,6 @@ public partial class KArchiveModule
         if (isDownloaded && !IsUsableSave(account.DownloadName))
         {
             Log.Error("The downloaded save cannot be used; the save here and its backup stay as they are.");
-            DiscardDownload(platform, id);
             return SaveSwitch.Unusable;
         }
         if (KLaunchManager.instance is not { } launcher)

@@ -14,9 +14,6 @@ public partial class KArchiveModule
 
     private const string DownloadStays = "A downloaded save could not be removed.";
 
-    /// <summary>Bytes; the save server takes no larger upload, so a longer answer is no save of this game.</summary>
-    private const long LargestSave = 1 << 20;
-
     /// <summary>
     /// Bytes; the save server answers an upload with its status alone, and this leaves room for the error page of a
     /// server in front of it.
@@ -192,7 +189,7 @@ public partial class KArchiveModule
         SaveAll(true);
         string[] steps = [App.Info.Name, account.Platform, account.ServerName];
         var address = $"{cloud_url}/{string.Join('/', steps.Select(Uri.EscapeDataString))}";
-        _currentDownloadRequest = WebRequest.Get(address, LargestSave, RequestTimeout);
+        _currentDownloadRequest = WebRequest.Get(address, SaveStore.LargestFile, RequestTimeout);
         Inform($"开始下载存档URL:{address}");
     }
 

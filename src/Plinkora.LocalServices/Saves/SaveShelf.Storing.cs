@@ -20,56 +20,63 @@ public sealed partial class SaveShelf
     {
         if (save is null or [] || PathOf(game, platform, file) is null)
             return (HttpStatusCode.BadRequest, null);
-        string? draft = null;
         try
         {
-            draft = NewDraft();
-            files.Write(draft, save);
+            using var draft = NewDraft();
+            using (var stream = draft.Create())
+            {
+                stream.Write(save);
+                stream.Flush(flushToDisk: true);
+            }
             return Store(game, platform, file, draft);
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
             return (FailureStatus(error), error);
         }
-        finally
-        {
-            if (draft is not null)
-                Discard(draft);
-        }
     }
 
-    /// <summary>Where an upload may be written before it is taken in with <see cref="Store(string?, string?, string?, string)"/>.</summary>
+    /// <summary>Where an upload may be written before it is taken in with <see cref="Store(string?, string?, string?, UploadDraft)"/>.</summary>
     /// <exception cref="IOException">The drafts' folder cannot be made.</exception>
-    public string NewDraft()
+    public UploadDraft NewDraft()
     {
         lock (_gate)
-            Array.ForEach(MakeFolder(DraftsPath), path => MovedAside?.Invoke(path));
-        return Drafts.NewOf(Path.Combine(DraftsPath, "upload"));
+        {
+            using var root = FolderHandle.Open(OwnerOnly.Folder(folder).FullName);
+            return new UploadDraft(OwnFolder(root, DraftFolder, Report));
+        }
     }
 
     /// <summary>Replaces the account's save with a draft, in one step; a refusal changes nothing.</summary>
     /// <returns>The answer, with the cause of a failure of the shelf's own.</returns>
-    public (HttpStatusCode Status, Exception? Cause) Store(string? game, string? platform, string? file, string draft)
+    public (HttpStatusCode Status, Exception? Cause) Store(
+        string? game,
+        string? platform,
+        string? file,
+        UploadDraft draft
+    )
     {
-        if (PathOf(game, platform, file) is null || !(File.Exists(draft) && new FileInfo(draft).Length > 0))
+        if (PathOf(game, platform, file) is null)
             return (HttpStatusCode.BadRequest, null);
-        if (Path.GetDirectoryName(draft) != DraftsPath)
-            throw new ArgumentException($"\"{draft}\" is no draft of this shelf's.", nameof(draft));
         lock (_gate)
         {
             if (_isClosed)
                 return (HttpStatusCode.ServiceUnavailable, null);
             try
             {
+                var drafted = draft.Look();
+                if (drafted is { IsOwnFile: true, Length: 0 })
+                    return (HttpStatusCode.BadRequest, null);
+                if (!drafted.IsOwnFile)
+                    return (HttpStatusCode.InternalServerError, new IOException($"\"{draft.Path}\" is gone."));
+
                 // Each folder is entered by its handle, so that a link swapped in on the way cannot lead the save out.
                 using var root = FolderHandle.Open(OwnerOnly.Folder(folder).FullName);
-                using var drafts = OwnFolder(root, DraftFolder);
-                using var gameFolder = OwnFolder(root, game!);
-                using var platformFolder = OwnFolder(gameFolder, platform!);
-                // Looked at by its path, but moved by the handle: a swap in between moves nothing out of the shelf.
-                if (IsInTheWayOfSave(Path.Combine(platformFolder.Path, file!)))
-                    MoveAside(platformFolder, file!);
-                drafts.Move(Path.GetFileName(draft), platformFolder, file!);
+                using var gameFolder = OwnFolder(root, game!, Report);
+                using var platformFolder = OwnFolder(gameFolder, platform!, Report);
+                if (platformFolder.Look(file!) is { Kind: not EntryKind.Missing, IsOwnFile: false })
+                    Report(MoveAside(platformFolder, file!));
+                draft.MoveTo(platformFolder, file!);
                 return (HttpStatusCode.OK, null);
             }
             catch (Exception error) when (error.IsStorageFailure())
@@ -86,7 +93,8 @@ public sealed partial class SaveShelf
             : HttpStatusCode.InternalServerError;
 
     /// <summary>The folder of the shelf's own of that name, made once what holds its name has been moved aside.</summary>
-    private FolderHandle OwnFolder(FolderHandle parent, string name)
+    /// <param name="movedAside">Told where what was in the way now is.</param>
+    private static FolderHandle OwnFolder(FolderHandle parent, string name, Action<string> movedAside)
     {
         try
         {
@@ -95,17 +103,21 @@ public sealed partial class SaveShelf
         }
         catch (InvalidDataException)
         {
-            MoveAside(parent, name);
+            movedAside(MoveAside(parent, name));
         }
         parent.MakeFolder(name, OwnerOnly.FolderMode);
         return parent.Enter(name)
             ?? throw new DirectoryNotFoundException($"\"{parent.Path}/{name}\" was removed as soon as it was made.");
     }
 
-    private void MoveAside(FolderHandle parent, string name)
+    /// <summary>Renames it, beside itself, to a name that no game, platform or save can have, so nothing is lost.</summary>
+    /// <returns>Where it now is.</returns>
+    private static string MoveAside(FolderHandle parent, string name)
     {
-        var aside = AsideName(name);
+        var aside = $".{name}.unusable-{Guid.NewGuid().ToString("N")[..8]}";
         parent.Move(name, parent, aside);
-        MovedAside?.Invoke(Path.Combine(parent.Path, aside));
+        return Path.Combine(parent.Path, aside);
     }
+
+    private void Report(string movedAside) => MovedAside?.Invoke(movedAside);
 }

@@ -14,23 +14,24 @@ public sealed partial class SaveShelf
     /// <exception cref="IOException">The folder cannot hold the saves.</exception>
     public IReadOnlyList<string> Prepare()
     {
-        if (IsInTheWayOfFolder(folder))
+        if (new FileInfo(folder) is { LinkTarget: not null } or { Exists: true })
             throw new IOException($"\"{folder}\" is a file, not a folder to keep the saves in.");
-        DirectoryInfo root;
+        DirectoryInfo made;
         try
         {
-            root = OwnerOnly.Folder(folder);
+            made = OwnerOnly.Folder(folder);
         }
         catch (IOException error)
         {
             // Such as a file where a folder above it should be, which the system names without saying so.
             throw new IOException($"\"{folder}\" cannot be made: {error.Message}", error);
         }
-        OwnerOnly.Restrict(root);
         var movedAside = new List<string>();
         lock (_gate)
         {
-            movedAside.AddRange(MakeFolder(DraftsPath));
+            using var root = FolderHandle.Open(made.FullName);
+            OwnerOnly.Restrict(root);
+            OwnFolder(root, DraftFolder, movedAside.Add).Dispose();
             ClearWay(root, FolderLevels, movedAside);
         }
         DiscardDrafts();
@@ -38,71 +39,52 @@ public sealed partial class SaveShelf
         return movedAside;
     }
 
-    private static void ClearWay(DirectoryInfo parent, int foldersBelow, List<string> movedAside)
+    private static void ClearWay(FolderHandle parent, int foldersBelow, List<string> movedAside)
     {
-        foreach (var entry in parent.EnumerateFileSystemInfos())
+        foreach (var name in parent.Names())
         {
             if (foldersBelow == 0)
             {
-                if (FileName.IsMatch(entry.Name) && IsInTheWayOfSave(entry.FullName))
-                    movedAside.Add(MoveAside(entry.FullName));
+                if (FileName.IsMatch(name) && IsInTheWayOfSave(parent.Look(name)))
+                    movedAside.Add(MoveAside(parent, name));
             }
-            else if (FolderName.IsMatch(entry.Name))
+            else if (FolderName.IsMatch(name))
             {
-                if (IsInTheWayOfFolder(entry.FullName))
-                    movedAside.Add(MoveAside(entry.FullName));
-                else if (entry is DirectoryInfo { LinkTarget: null } inner)
-                    ClearWay(inner, foldersBelow - 1, movedAside);
+                FolderHandle? inner = null;
+                try
+                {
+                    inner = parent.Enter(name);
+                }
+                catch (InvalidDataException)
+                {
+                    movedAside.Add(MoveAside(parent, name));
+                }
+                using (inner)
+                    if (inner is not null)
+                        ClearWay(inner, foldersBelow - 1, movedAside);
             }
         }
     }
 
-    /// <summary>Makes a folder of the shelf's own, once what holds its name has been moved aside.</summary>
-    /// <returns>Where what was in the way now is.</returns>
-    private static string[] MakeFolder(string path)
-    {
-        string[] movedAside = IsInTheWayOfFolder(path) ? [MoveAside(path)] : [];
-        OwnerOnly.Folder(path);
-        return movedAside;
-    }
-
     /// <summary>
-    /// A file, a pipe or a link, rather than a folder. A link is never followed, even to a folder: what it leads to
-    /// belongs to someone else.
+    /// A folder or a link of either kind where a save goes: what a link leads to belongs to someone else, even a hard
+    /// link's file. Anything else there is the save's own place, to be read as one or replaced by the next upload.
     /// </summary>
-    private static bool IsInTheWayOfFolder(string path) =>
-        new FileInfo(path) is { LinkTarget: not null } or { Exists: true };
-
-    /// <summary>A folder or a link where a save goes; anything else there is the save's own place, to be replaced.</summary>
-    private static bool IsInTheWayOfSave(string path) =>
-        new FileInfo(path).LinkTarget is not null || Directory.Exists(path);
-
-    /// <summary>Renames it, beside itself, to a name that no game, platform or save can have, so nothing is lost.</summary>
-    private static string MoveAside(string path)
-    {
-        using var parent = FolderHandle.Open(Path.GetDirectoryName(path)!);
-        var aside = AsideName(Path.GetFileName(path));
-        parent.Move(Path.GetFileName(path), parent, aside);
-        return Path.Combine(parent.Path, aside);
-    }
-
-    private static string AsideName(string name) => $".{name}.unusable-{Guid.NewGuid().ToString("N")[..8]}";
+    private static bool IsInTheWayOfSave(FolderEntry entry) =>
+        entry.Kind is EntryKind.Folder or EntryKind.Link || entry is { Kind: EntryKind.File, IsUnderOneName: false };
 
     /// <summary>Refuses a folder that takes no upload, rather than failing each one that comes.</summary>
     private void ProveWritable()
     {
-        var probe = NewDraft();
         try
         {
-            files.Write(probe, []);
+            using var probe = NewDraft();
+            using var file = probe.Create();
+            file.Flush(flushToDisk: true);
         }
         catch (Exception error) when (error.IsStorageFailure())
         {
             throw new IOException($"The saves cannot be written in \"{folder}\": {error.Message}", error);
-        }
-        finally
-        {
-            Discard(probe);
         }
     }
 }

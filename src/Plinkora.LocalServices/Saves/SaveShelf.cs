@@ -16,7 +16,7 @@ public static class SaveProtocol
 }
 
 /// <summary>Keeps accounts' saves as game/platform/file under one folder. Any thread may use it.</summary>
-public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
+public sealed partial class SaveShelf(string folder) : IDisposable
 {
     /// <summary>Beside the saves, so that taking one in is a rename; no game's folder can have this name.</summary>
     private const string DraftFolder = ".incoming";
@@ -31,32 +31,50 @@ public sealed partial class SaveShelf(string folder, IFiles files) : IDisposable
     [GeneratedRegex(@"\A[0-9A-F]{32}\.es3\z")]
     private static partial Regex FileName { get; }
 
-    private string DraftsPath => Path.Combine(folder, DraftFolder);
-
     /// <summary>
     /// Deletes the drafts of uploads that a stop of the server cut short, whatever their names, and those beside the
-    /// saves that a crash left in the middle of a write; there, only names that the shelf itself gives are touched.
+    /// saves that a crash left in the middle of a write; there, only names that the shelf itself gives are touched. Each
+    /// folder is held open as it is swept, so that a link swapped in for one cannot lead the deletions outside.
     /// </summary>
     public void DiscardDrafts()
     {
-        // Not through a link: the files that it leads to are someone else's.
-        if (new FileInfo(DraftsPath).LinkTarget is null)
-            files.Sweep(DraftsPath, _ => true);
-        foreach (var platform in OwnFolders(folder).SelectMany(OwnFolders))
-            files.Sweep(platform, name => Drafts.IsDraftOf(name, FileName.IsMatch));
+        FolderHandle root;
+        try
+        {
+            root = FolderHandle.Open(folder);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return;
+        }
+        using (root)
+        {
+            EachOwnFolder(root, name => name == DraftFolder, drafts => drafts.Sweep(_ => true));
+            EachOwnFolder(root, FolderName.IsMatch, game =>
+                EachOwnFolder(game, FolderName.IsMatch, platform =>
+                    platform.Sweep(name => Drafts.IsDraftOf(name, FileName.IsMatch))
+                )
+            );
+        }
     }
 
-    /// <summary>The folders inside that can be a game's or a platform's.</summary>
-    private static IEnumerable<string> OwnFolders(string parent) =>
-        Directory.Exists(parent)
-            ? new DirectoryInfo(parent)
-                .EnumerateDirectories()
-                .Where(inner => inner.LinkTarget is null && FolderName.IsMatch(inner.Name))
-                .Select(inner => inner.FullName)
-            : [];
-
-    /// <summary>Deletes a draft that was not taken in; one that the disk keeps goes at the next start.</summary>
-    public void Discard(string draft) => files.TryDelete(draft);
+    /// <summary>Visits each folder inside whose name is taken, passing over what is a link or no folder.</summary>
+    private static void EachOwnFolder(FolderHandle parent, Func<string, bool> isTaken, Action<FolderHandle> visit)
+    {
+        foreach (var name in parent.Names().Where(isTaken))
+        {
+            try
+            {
+                using var inner = parent.Enter(name);
+                if (inner is not null)
+                    visit(inner);
+            }
+            catch (InvalidDataException)
+            {
+                // Not a folder of the shelf's: what a link leads to is someone else's.
+            }
+        }
+    }
 
     /// <summary>
     /// A save that a failing disk, or what stands in its place, keeps from being read is a failure of the server's own:

@@ -58,16 +58,19 @@ public sealed class SignInTests : AccountTest
         Assert.Equal(standing, StandingOf(game));
     }
 
-    [Fact]
-    public void An_unreadable_save_fails_a_first_binding_and_cancelling_the_next_try_does_not_sign_in()
+    [Theory]
+    [InlineData(ServerSave.Garbage)]
+    [InlineData(ServerSave.UncountableStars)]
+    public void An_unreadable_save_fails_a_first_binding_and_cancelling_the_next_try_does_not_sign_in(ServerSave kind)
     {
+        var server = kind == ServerSave.Garbage ? [1, 2, 3] : ImpossibleSave(kind);
         using var game = Launch();
         var standing = Advance(game, 5);
-        StoreDamagedSave(First);
+        StoreServerSave(First, server);
 
         game.SignIn(First);
         ExpectTip(game, TextKeys.ConnectionFailed);
-        Assert.Equal([1, 2, 3], File.ReadAllBytes(StoredSaveOf(First)));
+        Assert.Equal(server, File.ReadAllBytes(StoredSaveOf(First)));
         Assert.Empty(Directory.GetFiles(App.DataPath, "*.tmp*"));
 
         File.Delete(StoredSaveOf(First));
@@ -81,6 +84,9 @@ public sealed class SignInTests : AccountTest
         Garbage,
         ImpossibleLevels,
         ImpossibleDiamonds,
+
+        /// <summary>Stars on its open levels that add up past the largest int.</summary>
+        UncountableStars,
     }
 
     [Theory]
@@ -154,6 +160,14 @@ public sealed class SignInTests : AccountTest
         using var elsewhere = Launch("elsewhere");
         if (kind == ServerSave.ImpossibleLevels)
             SaveStore.Set(nameof(MTag.UnlockStageCount), 50_000);
+        else if (kind == ServerSave.UncountableStars)
+        {
+            SaveStore.Set(nameof(MTag.UnlockStageCount), 3);
+            SaveStore.Set(
+                nameof(MTag.StageAllMessageJson),
+                "{\"LevelScore\":[],\"LevelStars\":[0,2147483647,1],\"LevelCount\":[]}"
+            );
+        }
         else
             SaveStore.Set(nameof(MTag.CoinsNumber), "2e9");
         return SaveStore.ReadBytes();
@@ -282,8 +296,6 @@ public sealed class SignInTests : AccountTest
 
     private string StoredSaveOf(Profile profile) =>
         Path.Combine(Folder("computer"), LocalServiceSet.AccountsFolder, ServerPathOf(profile));
-
-    private void StoreDamagedSave(Profile profile) => StoreServerSave(profile, [1, 2, 3]);
 
     private void StoreServerSave(Profile profile, byte[] save)
     {

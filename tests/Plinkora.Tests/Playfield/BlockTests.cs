@@ -4,6 +4,9 @@ namespace Plinkora.Tests.Playfield;
 
 public sealed class BlockTests : PlayfieldTest
 {
+    /// <summary>The size of a block's number that has room enough.</summary>
+    private const float FullSize = 40;
+
     [Fact]
     public void Every_ball_takes_one_and_the_number_and_colour_follow()
     {
@@ -166,15 +169,17 @@ public sealed class BlockTests : PlayfieldTest
             var place = block.uiComp.sceneobject!.LocalPosition;
             var corner = new Vector2(Math.Sign(place.X), Math.Sign(place.Y));
             Assert.Equal(corner * 0.2f, place);
-            Assert.InRange(label.ShownFontSize, block.num >= 100 ? 21.25f : 30, 40);
 
             // The digits, in world units from the cell's middle, stay a unit inside the drawn triangle, whose legs
-            // stand 0.38 from the middle and whose hypotenuse runs through it; one size larger, three would not.
+            // stand 0.38 from the middle and whose hypotenuse runs through it. A number short of the full size
+            // would not fit one size larger; a single digit has the full size.
             var scale = label.Node.LocalScale.X;
             var half = new Vector2(label.PreferredSize.X, label.ShownFontSize * 0.72f) / 2 * scale;
             Assert.True(Inside(half), $"{block.num} at {label.ShownFontSize}");
-            if (block.num >= 100)
-                Assert.False(Inside(half * (label.ShownFontSize + 1.25f) / label.ShownFontSize));
+            if (label.ShownFontSize < FullSize)
+                Assert.False(Inside(half * (label.ShownFontSize + 1.25f) / label.ShownFontSize), $"{block.num}");
+            if (block.num < 10)
+                Assert.Equal(FullSize, label.ShownFontSize);
 
             bool Inside(Vector2 size) =>
                 new[] { new Vector2(1, 1), new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1) }
@@ -184,7 +189,7 @@ public sealed class BlockTests : PlayfieldTest
                         && Vector2.Dot(point, Vector2.Normalize(corner)) > scale
                     );
         }
-        Assert.Equal(40, BlockAt(5, 8).uiComp!.num_text.ShownFontSize);
+        Assert.Equal(FullSize, BlockAt(5, 8).uiComp!.num_text.ShownFontSize);
     }
 
     [Theory]
@@ -222,6 +227,6 @@ public sealed class BlockTests : PlayfieldTest
             Assert.Equal(size, label.ShownFontSize);
             Assert.True(half.X * (size + 1.25f) / size > sideArrows - clearance);
         }
-        Assert.InRange(label.ShownFontSize, 22, 40);
+        Assert.InRange(label.ShownFontSize, 22, FullSize);
     }
 }

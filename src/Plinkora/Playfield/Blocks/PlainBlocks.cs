@@ -12,9 +12,10 @@ public abstract class TriangleBlock : PlinxBlock
 
     /// <summary>
     /// At that place the nearer legs, 0.18 away, limit the width: this is as wide as they allow with a unit to spare,
-    /// so that three digits take the largest size that stays inside the shape. The hypotenuse is farther off.
+    /// so that a long number takes the largest size that stays inside the shape, and a short one keeps the full size.
+    /// The hypotenuse is farther off.
     /// </summary>
-    private static readonly Vector2 LabelRoom = new(37, 30);
+    private static readonly Vector2 LabelRoom = new(37.8f, FieldLabels.FontSize);
 
     /// <param name="corner">Where the right angle is: -1 or 1 on each axis.</param>
     protected TriangleBlock(

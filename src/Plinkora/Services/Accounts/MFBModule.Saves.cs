@@ -43,10 +43,7 @@ public sealed partial class MFBModule
                 );
         }
         else
-        {
-            KArchiveModule.DiscardDownload(platform, id);
             Fail();
-        }
         return false;
     }
 

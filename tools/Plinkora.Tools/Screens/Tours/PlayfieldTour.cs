@@ -8,7 +8,7 @@ public sealed class PlayfieldTour : Tour
     private const string Layout = """
         1     7    24    99   250  999x2 40    12   3
         /125  18\  \120  64/  .    -300- |45|  +250+ (8)
-        .     .    .     .    .    .     .     .    .
+        /7    5\   \9    3/   .    .     .     .    .
         -     |    +     .    *    .     o     o    .
         .     2    2     .    .    .     (1)   4    4
         .     .    .     .    .    .     .     .    .

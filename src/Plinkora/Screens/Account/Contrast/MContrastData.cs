@@ -30,6 +30,7 @@ public sealed record MContrastData(int level, int star, int skin, int diamond, A
         }
         catch (Exception error) when (error.IsStorageFailure() || error is OverflowException)
         {
+            // The stars are added up in a checked sum, and a file from elsewhere may hold more than an int can count.
             Log.Error($"The downloaded save cannot be read: {error.Message}");
             return null;
         }
