@@ -70,13 +70,13 @@ internal sealed unsafe class Renderer : IDisposable
 
     private static SDL_Rect ToSdl(Rect area)
     {
-        var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
+        var pixels = area.ToWholePixels();
         return new SDL_Rect
         {
-            x = (int)min.X,
-            y = (int)min.Y,
-            w = (int)(max.X - min.X),
-            h = (int)(max.Y - min.Y),
+            x = (int)pixels.X,
+            y = (int)pixels.Y,
+            w = (int)pixels.Width,
+            h = (int)pixels.Height,
         };
     }
 }

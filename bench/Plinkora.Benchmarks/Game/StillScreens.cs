@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Kavrin.Engine.Sdl;
 using Plinkora.Screens.Level;
+using Plinkora.Screens.Meta;
 
 namespace Plinkora.Benchmarks.Game;
 
@@ -10,7 +11,8 @@ namespace Plinkora.Benchmarks.Game;
 /// </summary>
 internal static class StillScreens
 {
-    private const double MostPercentPaused = 10;
+    /// <summary>A still picture, whatever may go on moving beneath a dialog.</summary>
+    private const double MostPercentStill = 10;
     private const int SettlingFrames = 2 * Clock.FramesPerSecond;
     private const int MeasuredFrames = 10 * Clock.FramesPerSecond;
 
@@ -20,7 +22,13 @@ internal static class StillScreens
         report.Heading($"Screens left alone in a real window, {MeasuredFrames / Clock.FramesPerSecond} seconds each");
         try
         {
-            report.Target("a paused level, share of a core", PercentOfCore(Pause), MostPercentPaused, "%");
+            report.Target("a paused level, share of a core", PercentOfCore(Pause), MostPercentStill, "%");
+            report.Target(
+                "home under its settings, share of a core",
+                PercentOfCore(OpenSettings),
+                MostPercentStill,
+                "%"
+            );
             report.Figure("home, with its pulsing hint, share of a core", PercentOfCore(_ => { }), "%");
         }
         catch (HostException error) when (mayLeaveOut)
@@ -33,6 +41,13 @@ internal static class StillScreens
     {
         game.Tap(game.EnterLevel(1).pause_button);
         game.WaitFor<MPausePanel>();
+    }
+
+    /// <summary>The dialog's card hides the home screen's hint, which goes on pulsing under it.</summary>
+    private static void OpenSettings(HeadlessGame game)
+    {
+        game.Tap(game.Open<MHomePanel>().GetView<MHomePanelView>()!.set_button);
+        game.WaitFor<MSetPanel>();
     }
 
     private static double PercentOfCore(Action<HeadlessGame> reach)

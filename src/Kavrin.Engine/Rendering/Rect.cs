@@ -29,6 +29,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return Between(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
 
+    /// <summary>Its corners rounded to the nearest pixel, as a renderer clips to it.</summary>
+    public Rect ToWholePixels() => Between(Vector2.Round(Min), Vector2.Round(Max));
+
     public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     /// <summary>The smallest upright rectangle around this one after a transform.</summary>

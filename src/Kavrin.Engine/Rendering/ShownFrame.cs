@@ -4,7 +4,8 @@ namespace Kavrin.Engine.Rendering;
 
 /// <summary>
 /// A copy of the draw list that a window shows, so that the host can leave a still picture alone: two lists alike in
-/// every byte, each texture at the same version, paint the same pixels.
+/// every byte, each texture at the same version, paint the same pixels, and so do two that differ only under opaque
+/// rectangles painted alike over the difference.
 /// </summary>
 public sealed class ShownFrame
 {
@@ -12,18 +13,23 @@ public sealed class ShownFrame
     private readonly List<int> _indices = [];
     private readonly List<DrawBatch> _batches = [];
     private readonly List<int> _textureVersions = [];
+    private readonly CoveredChanges _covered = new();
     private Vector2 _size;
     private Color _background;
     private bool _isKnown;
 
     /// <summary>Whether the list would paint exactly what the window shows.</summary>
-    public bool Matches(DrawList list) =>
-        _isKnown
-        && list.Size == _size
-        && list.Background == _background
-        && SameBytes(list.Vertices, CollectionsMarshal.AsSpan(_vertices))
-        && SameBytes(list.Indices, CollectionsMarshal.AsSpan(_indices))
-        && SameBatches(list.Batches);
+    public bool Matches(DrawList list)
+    {
+        if (!_isKnown || list.Size != _size || list.Background != _background || !SameBatches(list.Batches))
+            return false;
+        ReadOnlySpan<Vertex> vertices = CollectionsMarshal.AsSpan(_vertices);
+        ReadOnlySpan<int> indices = CollectionsMarshal.AsSpan(_indices);
+        if (list.Vertices.Length != vertices.Length || list.Indices.Length != indices.Length)
+            return false;
+        return SameBytes(list.Vertices, vertices) && SameBytes(list.Indices, indices)
+            || _covered.AreHidden(list, vertices, indices);
+    }
 
     /// <summary>Notes the list as shown; it is copied, as its owner fills it afresh for every frame.</summary>
     public void Keep(DrawList list)
