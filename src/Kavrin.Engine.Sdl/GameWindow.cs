@@ -1,3 +1,5 @@
+using Kavrin.Engine.Storage;
+
 namespace Kavrin.Engine.Sdl;
 
 /// <summary>The native window.</summary>
@@ -7,6 +9,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float DesktopShare = 0.9f;
 
     private const float SmallestScale = 0.25f;
+
+    /// <summary>Bytes; the icon is a small picture, and a file far larger is no icon of ours.</summary>
+    private const int LargestIcon = 1 << 20;
 
     private readonly Vector2 _screenSize;
 
@@ -28,7 +33,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var smallest = Vector2.Min(size, screenSize * SmallestScale);
         SDL_SetWindowMinimumSize(Handle, (int)smallest.X, (int)smallest.Y);
-        if (File.Exists(iconPath))
+        if (iconPath is not null)
             SetIcon(iconPath);
     }
 
@@ -67,12 +72,28 @@ internal sealed unsafe class GameWindow : IDisposable
         return Math.Min(natural, Math.Min(room.X, room.Y));
     }
 
+    /// <summary>
+    /// Read as every file of the game is, bounded and without waiting: SDL's own opening would wait for ever on a pipe
+    /// in the icon's place, before the window has even shown. A window without its icon is still the game.
+    /// </summary>
     private void SetIcon(string pngPath)
     {
-        var icon = SDL_LoadPNG(pngPath);
-        if (icon is null)
+        byte[] png;
+        try
+        {
+            png = new DiskFiles(flushToDisk: false).Read(pngPath, LargestIcon);
+        }
+        catch (Exception error) when (error.IsStorageFailure())
+        {
             return;
-        SDL_SetWindowIcon(Handle, icon);
-        SDL_DestroySurface(icon);
+        }
+        fixed (byte* bytes = png)
+        {
+            var icon = SDL_LoadPNG_IO(SDL_IOFromConstMem((IntPtr)bytes, (nuint)png.Length), closeio: true);
+            if (icon is null)
+                return;
+            SDL_SetWindowIcon(Handle, icon);
+            SDL_DestroySurface(icon);
+        }
     }
 }

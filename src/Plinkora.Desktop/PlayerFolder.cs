@@ -3,11 +3,11 @@ using Kavrin.Engine.Storage;
 namespace Plinkora.Desktop;
 
 /// <summary>The player's folder, held by this game alone: two games would overwrite each other's saves.</summary>
-internal sealed class PlayerFolder(string path, FolderClaim claim) : IDisposable
+internal sealed class PlayerFolder(FolderClaim claim) : IDisposable
 {
-    public string FullPath => path;
+    public string FullPath => claim.Folder;
 
-    public string LogPath => Path.Combine(path, "game.log");
+    public string LogPath => Path.Combine(FullPath, "game.log");
 
     /// <summary>Takes the chosen folder, or the user's own without one, making it if need be.</summary>
     /// <exception cref="HostException">The folder cannot be written, or another game has it.</exception>
@@ -17,7 +17,7 @@ internal sealed class PlayerFolder(string path, FolderClaim claim) : IDisposable
         try
         {
             return FolderClaim.TryTake(path) is { } claim
-                ? new PlayerFolder(path, claim)
+                ? new PlayerFolder(claim)
                 : throw new HostException($"Another game is already running with the data folder \"{path}\".");
         }
         catch (UnauthorizedAccessException)

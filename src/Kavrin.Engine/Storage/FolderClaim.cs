@@ -16,7 +16,15 @@ public sealed class FolderClaim : IDisposable
     private readonly FileStream _lock;
     private readonly Socket? _name;
 
-    private FolderClaim(FileStream lockFile, Socket? name) => (_lock, _name) = (lockFile, name);
+    private FolderClaim(string folder, FileStream lockFile, Socket? name) =>
+        (Folder, _lock, _name) = (folder, lockFile, name);
+
+    /// <summary>
+    /// The folder that was claimed, as it stood then, with every link in its path followed where the system allows it:
+    /// the holder writes here, so that a link named on the command line and later led elsewhere takes none of its
+    /// files into a folder that another game may claim.
+    /// </summary>
+    public string Folder { get; }
 
     /// <summary>Claims an existing folder; null when another process holds it.</summary>
     /// <exception cref="UnauthorizedAccessException">Something that cannot be locked stands where the lock file goes.</exception>
@@ -27,16 +35,20 @@ public sealed class FolderClaim : IDisposable
     /// </remarks>
     public static FolderClaim? TryTake(string folder)
     {
+        folder = (OperatingSystem.IsLinux() ? RealPath(folder) : null) ?? Path.GetFullPath(folder);
         var name = OperatingSystem.IsLinux() ? TryTakeName(folder) : null;
         if (OperatingSystem.IsLinux() && name is null)
             return null;
         var lockPath = Path.Combine(folder, LockName);
         try
         {
+            // A link would lead the opening into another file, or make one wherever it led: only its name goes.
+            if (new FileInfo(lockPath).LinkTarget is not null)
+                File.Delete(lockPath);
             if (DiskFiles.WouldWaitToWrite(lockPath))
                 throw new UnauthorizedAccessException($"\"{lockPath}\" is a pipe.");
             var file = File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-            return new FolderClaim(file, name);
+            return new FolderClaim(folder, file, name);
         }
         catch (IOException)
         {
@@ -61,10 +73,9 @@ public sealed class FolderClaim : IDisposable
     /// the socket. The name is that of the folder with every link in its path followed, so that two spellings of one
     /// folder make one name.
     /// </summary>
-    private static Socket? TryTakeName(string folder)
+    private static Socket? TryTakeName(string realFolder)
     {
-        var path = RealPath(folder) ?? Path.GetFullPath(folder);
-        var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(path)));
+        var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(realFolder)));
         var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {

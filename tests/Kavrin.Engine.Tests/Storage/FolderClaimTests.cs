@@ -52,4 +52,42 @@ public sealed class FolderClaimTests : IDisposable
 
         Assert.Null(FolderClaim.TryTake(link + "/"));
     }
+
+    [Fact]
+    public void A_folder_named_through_a_link_stays_the_one_that_the_link_led_to_when_it_was_claimed()
+    {
+        var first = Directory.CreateDirectory(Path.Combine(_root.FullName, "first")).FullName;
+        var other = Directory.CreateDirectory(Path.Combine(_root.FullName, "other")).FullName;
+        var link = Path.Combine(_root.FullName, "link");
+        Directory.CreateSymbolicLink(link, first);
+        using var claim = FolderClaim.TryTake(link);
+        Directory.Delete(link);
+        Directory.CreateSymbolicLink(link, other);
+
+        // The link now leads a second game to another folder, which it may have: the first writes nothing there.
+        using var second = new ClaimHolder(link);
+        Assert.Equal("held", second.Answer);
+        Assert.Equal(first, claim!.Folder);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_link_in_the_locks_place_gives_way_and_nothing_is_made_or_opened_where_it_led(bool ledToAFile)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_root.FullName, "data")).FullName;
+        var elsewhere = Path.Combine(_root.FullName, "elsewhere");
+        if (ledToAFile)
+            File.WriteAllText(elsewhere, "another's");
+        var lockPath = Path.Combine(folder, FolderClaim.LockName);
+        File.CreateSymbolicLink(lockPath, elsewhere);
+
+        using var claim = FolderClaim.TryTake(folder);
+
+        Assert.NotNull(claim);
+        Assert.Null(new FileInfo(lockPath).LinkTarget);
+        Assert.Equal(ledToAFile, File.Exists(elsewhere));
+        if (ledToAFile)
+            using (File.Open(elsewhere, FileMode.Open, FileAccess.Write, FileShare.None)) { }
+    }
 }
