@@ -27,6 +27,8 @@ internal static class DesktopGame
             using var services = new LocalServiceSet();
             using var engine = new GameEngine(services.PlugInto(DevicesOf(host, data, log)));
             Log.Info($"{Info.Name} {Info.Version} on {host.Platform.OperatingSystem}.");
+            if (data.Warning is { } warning)
+                Log.Warning(warning);
             PlinkoraGame.Start();
             var exitCode = host.Run(engine);
             log.Write(LogLevel.Info, FormattableString.Invariant($"Ended with exit code {exitCode}."));

@@ -9,6 +9,9 @@ internal sealed class PlayerFolder(FolderClaim claim) : IDisposable
 
     public string LogPath => Path.Combine(FullPath, "game.log");
 
+    /// <summary>Why the folder is held less firmly than it should be, for the log once it is open.</summary>
+    public string? Warning => claim.Warning;
+
     /// <summary>Takes the chosen folder, or the user's own without one, making it if need be.</summary>
     /// <exception cref="HostException">The folder cannot be written, or another game has it.</exception>
     public static PlayerFolder Claim(string? chosen)

@@ -1,7 +1,4 @@
-using System.Net.Sockets;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace Kavrin.Engine.Storage;
 
@@ -14,10 +11,10 @@ public sealed class FolderClaim : IDisposable
     public const string LockName = "game.lock";
 
     private readonly FileStream _lock;
-    private readonly Socket? _name;
+    private readonly FolderName? _name;
 
-    private FolderClaim(string folder, FileStream lockFile, Socket? name) =>
-        (Folder, _lock, _name) = (folder, lockFile, name);
+    private FolderClaim(string folder, FileStream lockFile, FolderName? name, string? warning) =>
+        (Folder, _lock, _name, Warning) = (folder, lockFile, name, warning);
 
     /// <summary>
     /// The folder that was claimed, as it stood then, with every link in its path followed where the system allows it:
@@ -26,18 +23,23 @@ public sealed class FolderClaim : IDisposable
     /// </summary>
     public string Folder { get; }
 
+    /// <summary>What keeps the claim weaker than it should be, for the log; null when nothing does.</summary>
+    public string? Warning { get; }
+
     /// <summary>Claims an existing folder; null when another process holds it.</summary>
     /// <exception cref="UnauthorizedAccessException">Something that cannot be locked stands where the lock file goes.</exception>
     /// <remarks>
     /// A lock on a file lasts only as long as the file: one deleted, alone or with its folder, would let a second game
     /// in. So where the system allows it, the claim also takes a name that only the folder's path makes, which no hand
-    /// in the folder can remove.
+    /// in the folder can remove. Another user may take that name first, to keep the player's game from starting: the
+    /// claim then goes on with the lock file alone, and says so in <see cref="Warning"/>.
     /// </remarks>
     public static FolderClaim? TryTake(string folder)
     {
         folder = (OperatingSystem.IsLinux() ? RealPath(folder) : null) ?? Path.GetFullPath(folder);
-        var name = OperatingSystem.IsLinux() ? TryTakeName(folder) : null;
-        if (OperatingSystem.IsLinux() && name is null)
+        FolderName? name = null;
+        string? warning = null;
+        if (OperatingSystem.IsLinux() && !FolderName.TryTake(folder, out name, out warning))
             return null;
         var lockPath = Path.Combine(folder, LockName);
         try
@@ -48,7 +50,7 @@ public sealed class FolderClaim : IDisposable
             if (DiskFiles.WouldWaitToWrite(lockPath))
                 throw new UnauthorizedAccessException($"\"{lockPath}\" is a pipe.");
             var file = File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-            return new FolderClaim(folder, file, name);
+            return new FolderClaim(folder, file, name, warning);
         }
         catch (IOException)
         {
@@ -68,28 +70,7 @@ public sealed class FolderClaim : IDisposable
         _name?.Dispose();
     }
 
-    /// <summary>
-    /// Binds a socket to a name outside any folder, in the system's own space of names, which lasts exactly as long as
-    /// the socket. The name is that of the folder with every link in its path followed, so that two spellings of one
-    /// folder make one name.
-    /// </summary>
-    private static Socket? TryTakeName(string realFolder)
-    {
-        var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(realFolder)));
-        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        try
-        {
-            socket.Bind(new UnixDomainSocketEndPoint($"\0kavrin-data-folder/{digest}"));
-            return socket;
-        }
-        catch (SocketException error) when (error.SocketErrorCode == SocketError.AddressAlreadyInUse)
-        {
-            socket.Dispose();
-            return null;
-        }
-    }
-
-    private static string? RealPath(string path)
+    internal static string? RealPath(string path)
     {
         var resolved = Resolve(path, IntPtr.Zero);
         if (resolved == IntPtr.Zero)

@@ -5,13 +5,20 @@ namespace Kavrin.Engine.Tests.Storage;
 /// <summary>Another process that claims a data folder, as a second game would, and holds it until told to end.</summary>
 public sealed class ClaimHolder : IDisposable
 {
-    private const string Verb = "hold-claim";
+    private const string WholeClaim = "hold-claim";
+    private const string NameAlone = "hold-name";
+
+    /// <summary>The user whom nobody trusts, under whom a holder may run when the tests run as root.</summary>
+    private const string Nobody = "65534";
 
     private readonly Process _process;
 
     public ClaimHolder(string folder)
+        : this(["dotnet", "exec", typeof(ClaimHolder).Assembly.Location, WholeClaim, folder]) { }
+
+    private ClaimHolder(string[] command)
     {
-        var start = new ProcessStartInfo("dotnet", ["exec", typeof(ClaimHolder).Assembly.Location, Verb, folder])
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -23,6 +30,20 @@ public sealed class ClaimHolder : IDisposable
     /// <summary>"held", or "refused" when another process has the folder.</summary>
     public string? Answer { get; }
 
+    /// <summary>A process of another user that holds the folder's name as a game would, though not its lock file.</summary>
+    public static ClaimHolder OfNameAsNobody(string realFolder) =>
+        new([
+            "setpriv",
+            $"--reuid={Nobody}",
+            $"--regid={Nobody}",
+            "--clear-groups",
+            "dotnet",
+            "exec",
+            typeof(ClaimHolder).Assembly.Location,
+            NameAlone,
+            realFolder,
+        ]);
+
     public void Dispose()
     {
         _process.StandardInput.Close();
@@ -33,10 +54,27 @@ public sealed class ClaimHolder : IDisposable
     /// <summary>What the holder runs; the test runner itself never calls it.</summary>
     public static int Main(string[] args)
     {
-        if (args is not [Verb, var folder])
-            return 2;
-        using var claim = FolderClaim.TryTake(folder);
-        Console.WriteLine(claim is null ? "refused" : "held");
+        switch (args)
+        {
+            case [WholeClaim, var folder]:
+            {
+                using var claim = FolderClaim.TryTake(folder);
+                return Hold(claim is not null);
+            }
+            case [NameAlone, var folder]:
+            {
+                var taken = FolderName.TryTake(folder, out var name, out _) && name is not null;
+                using (name)
+                    return Hold(taken);
+            }
+            default:
+                return 2;
+        }
+    }
+
+    private static int Hold(bool held)
+    {
+        Console.WriteLine(held ? "held" : "refused");
         Console.In.ReadToEnd();
         return 0;
     }

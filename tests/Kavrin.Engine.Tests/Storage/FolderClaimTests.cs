@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Kavrin.Engine.Tests.Storage;
 
 public sealed class FolderClaimTests : IDisposable
@@ -9,6 +11,12 @@ public sealed class FolderClaimTests : IDisposable
         Nothing,
         TheLockFile,
         TheWholeFolder,
+    }
+
+    public enum Squat
+    {
+        BoundAlone,
+        ListeningWithAFullQueue,
     }
 
     public void Dispose() => _root.Delete(recursive: true);
@@ -37,6 +45,46 @@ public sealed class FolderClaimTests : IDisposable
         using var mine = FolderClaim.TryTake(folder);
         Assert.NotNull(mine);
         File.Delete(Path.Combine(folder, FolderClaim.LockName));
+        using var second = new ClaimHolder(folder);
+        Assert.Equal("refused", second.Answer);
+    }
+
+    [Theory]
+    [InlineData(Squat.BoundAlone)]
+    [InlineData(Squat.ListeningWithAFullQueue)]
+    public async Task A_name_taken_by_something_that_never_answers_leaves_the_folder_to_its_lock_file(Squat squat)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_root.FullName, "data")).FullName;
+        using var squatter = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        squatter.Bind(FolderName.AddressOf(FolderClaim.RealPath(folder)!));
+        var queued = squat == Squat.ListeningWithAFullQueue ? FillTheQueueOf(squatter) : [];
+        try
+        {
+            // Past this the claim would be waiting on the squatter.
+            using var claim = await Task.Run(() => FolderClaim.TryTake(folder)).WaitAsync(FolderName.LongestWait * 5);
+
+            Assert.NotNull(claim);
+            Assert.Contains("does not answer", claim.Warning);
+            using var second = new ClaimHolder(folder);
+            Assert.Equal("refused", second.Answer);
+        }
+        finally
+        {
+            queued.ForEach(asker => asker.Dispose());
+        }
+    }
+
+    [AsRootFact]
+    public void A_name_held_by_another_user_leaves_the_folder_to_its_lock_file()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_root.FullName, "data")).FullName;
+        using var squatter = ClaimHolder.OfNameAsNobody(FolderClaim.RealPath(folder)!);
+        Assert.Equal("held", squatter.Answer);
+
+        using var claim = FolderClaim.TryTake(folder);
+
+        Assert.NotNull(claim);
+        Assert.Contains("held by user 65534", claim.Warning);
         using var second = new ClaimHolder(folder);
         Assert.Equal("refused", second.Answer);
     }
@@ -89,5 +137,30 @@ public sealed class FolderClaimTests : IDisposable
         Assert.Equal(ledToAFile, File.Exists(elsewhere));
         if (ledToAFile)
             using (File.Open(elsewhere, FileMode.Open, FileAccess.Write, FileShare.None)) { }
+    }
+
+    /// <summary>Listens and never takes anyone in, until one more asker would have to wait.</summary>
+    private static List<Socket> FillTheQueueOf(Socket squatter)
+    {
+        squatter.Listen(0);
+        var queued = new List<Socket>();
+        while (queued.Count < 64)
+        {
+            var asker = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
+            {
+                Blocking = false,
+            };
+            try
+            {
+                asker.Connect(squatter.LocalEndPoint!);
+                queued.Add(asker);
+            }
+            catch (SocketException error) when (error.SocketErrorCode == SocketError.WouldBlock)
+            {
+                asker.Dispose();
+                return queued;
+            }
+        }
+        throw new InvalidOperationException("The squatter's queue never filled.");
     }
 }
