@@ -50,7 +50,7 @@ internal sealed class FolderName : IDisposable
         {
             socket.Dispose();
             var holder = HolderOf(address);
-            if (holder == EffectiveUser())
+            if (holder == UnixFiles.EffectiveUser())
                 return false;
             var who = holder is { } user ? $"held by user {user}" : "held by something that does not answer";
             warning =
@@ -107,7 +107,4 @@ internal sealed class FolderName : IDisposable
             return null;
         }
     }
-
-    [DllImport("libc", EntryPoint = "geteuid")]
-    private static extern uint EffectiveUser();
 }

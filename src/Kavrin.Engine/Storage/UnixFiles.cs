@@ -130,6 +130,7 @@ internal static partial class UnixFiles
         byte[] status
     );
 
+    /// <summary>The user whose rights the program runs with.</summary>
     [DllImport("libc", EntryPoint = "geteuid")]
-    private static extern uint EffectiveUser();
+    public static extern uint EffectiveUser();
 }

@@ -25,7 +25,7 @@ public sealed class EventFile(string dataPath) : IDisposable
         var path = Path.Combine(dataPath, FileName);
         if (!files.Exists(path))
             yield break;
-        foreach (var text in FileText.Decode(LengthOnOpening(files, path)).Split('\n'))
+        foreach (var text in FileText.Decode(BytesAsOpened(files, path)).Split('\n'))
         {
             if (Json.TryRead<EventLine>(text, out var line))
                 yield return line;
@@ -33,7 +33,7 @@ public sealed class EventFile(string dataPath) : IDisposable
     }
 
     /// <summary>The bytes up to the length that the file had when it was opened, since a game may append meanwhile.</summary>
-    private static byte[] LengthOnOpening(IFiles files, string path)
+    private static byte[] BytesAsOpened(IFiles files, string path)
     {
         using var stream = files.OpenRead(path, LargestFile);
         var bytes = new byte[stream.Length];

@@ -18,7 +18,7 @@ public sealed partial class SaveShelf
     /// <returns>The answer, with the cause of a failure of the shelf's own.</returns>
     public (HttpStatusCode Status, Exception? Cause) Store(string? game, string? platform, string? file, byte[]? save)
     {
-        if (save is null or [] || PathOf(game, platform, file) is null)
+        if (save is null or [] || !IsSaveName(game, platform, file))
             return (HttpStatusCode.BadRequest, null);
         try
         {
@@ -56,7 +56,7 @@ public sealed partial class SaveShelf
         UploadDraft draft
     )
     {
-        if (PathOf(game, platform, file) is null)
+        if (!IsSaveName(game, platform, file))
             return (HttpStatusCode.BadRequest, null);
         lock (_gate)
         {

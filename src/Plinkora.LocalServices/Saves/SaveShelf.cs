@@ -83,7 +83,7 @@ public sealed partial class SaveShelf(string folder) : IDisposable
     /// <returns>The answer, with the cause of a failure of the shelf's own.</returns>
     public (HttpStatusCode Status, byte[] Save, Exception? Cause) Fetch(string game, string platform, string file)
     {
-        if (PathOf(game, platform, file) is null)
+        if (!IsSaveName(game, platform, file))
             return (HttpStatusCode.BadRequest, [], null);
         try
         {
@@ -114,8 +114,7 @@ public sealed partial class SaveShelf(string folder) : IDisposable
             _isClosed = true;
     }
 
-    private string? PathOf(string? game, string? platform, string? file) =>
-        FolderName.IsMatch(game ?? "") && FolderName.IsMatch(platform ?? "") && FileName.IsMatch(file ?? "")
-            ? Path.Combine(folder, game!, platform!, file!)
-            : null;
+    /// <summary>Whether the three are names that the shelf gives, none of which can lead out of its folder.</summary>
+    private static bool IsSaveName(string? game, string? platform, string? file) =>
+        FolderName.IsMatch(game ?? "") && FolderName.IsMatch(platform ?? "") && FileName.IsMatch(file ?? "");
 }
