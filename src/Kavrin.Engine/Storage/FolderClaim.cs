@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Kavrin.Engine.Storage;
 
 /// <summary>
@@ -36,7 +34,7 @@ public sealed class FolderClaim : IDisposable
     /// </remarks>
     public static FolderClaim? TryTake(string folder)
     {
-        folder = (OperatingSystem.IsLinux() ? RealPath(folder) : null) ?? Path.GetFullPath(folder);
+        folder = (OperatingSystem.IsLinux() ? UnixFiles.RealPath(folder) : null) ?? Path.GetFullPath(folder);
         FolderName? name = null;
         string? warning = null;
         if (OperatingSystem.IsLinux() && !FolderName.TryTake(folder, out name, out warning))
@@ -69,25 +67,4 @@ public sealed class FolderClaim : IDisposable
         _lock.Dispose();
         _name?.Dispose();
     }
-
-    internal static string? RealPath(string path)
-    {
-        var resolved = Resolve(path, IntPtr.Zero);
-        if (resolved == IntPtr.Zero)
-            return null;
-        try
-        {
-            return Marshal.PtrToStringUTF8(resolved);
-        }
-        finally
-        {
-            Free(resolved);
-        }
-    }
-
-    [DllImport("libc", EntryPoint = "realpath")]
-    private static extern IntPtr Resolve([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
-
-    [DllImport("libc", EntryPoint = "free")]
-    private static extern void Free(IntPtr memory);
 }

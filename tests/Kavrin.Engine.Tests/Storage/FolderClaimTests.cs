@@ -56,7 +56,7 @@ public sealed class FolderClaimTests : IDisposable
     {
         var folder = Directory.CreateDirectory(Path.Combine(_root.FullName, "data")).FullName;
         using var squatter = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        squatter.Bind(FolderName.AddressOf(FolderClaim.RealPath(folder)!));
+        squatter.Bind(FolderName.AddressOf(UnixFiles.RealPath(folder)!));
         var queued = squat == Squat.ListeningWithAFullQueue ? FillTheQueueOf(squatter) : [];
         try
         {
@@ -78,7 +78,7 @@ public sealed class FolderClaimTests : IDisposable
     public void A_name_held_by_another_user_leaves_the_folder_to_its_lock_file()
     {
         var folder = Directory.CreateDirectory(Path.Combine(_root.FullName, "data")).FullName;
-        using var squatter = ClaimHolder.OfNameAsNobody(FolderClaim.RealPath(folder)!);
+        using var squatter = ClaimHolder.OfNameAsNobody(UnixFiles.RealPath(folder)!);
         Assert.Equal("held", squatter.Answer);
 
         using var claim = FolderClaim.TryTake(folder);
