@@ -34,7 +34,11 @@ internal sealed class FolderName : IDisposable
     /// <returns>False when a game of this user holds the folder.</returns>
     /// <param name="name">The name now held, or null when something that is no game of ours had it first.</param>
     /// <param name="warning">Why the name could not be had, when something else holds it.</param>
-    public static bool TryTake(string realFolder, out FolderName? name, out string? warning)
+    public static bool TryTake(string realFolder, out FolderName? name, out string? warning) =>
+        TryTake(realFolder, UnixFiles.EffectiveUser(), out name, out warning);
+
+    /// <param name="user">The user whose holder counts as a game on the folder.</param>
+    internal static bool TryTake(string realFolder, uint user, out FolderName? name, out string? warning)
     {
         (name, warning) = (null, null);
         var address = AddressOf(realFolder);
@@ -50,9 +54,9 @@ internal sealed class FolderName : IDisposable
         {
             socket.Dispose();
             var holder = HolderOf(address);
-            if (holder == UnixFiles.EffectiveUser())
+            if (holder == user)
                 return false;
-            var who = holder is { } user ? $"held by user {user}" : "held by something that does not answer";
+            var who = holder is { } other ? $"held by user {other}" : "held by something that does not answer";
             warning =
                 $"The name that marks this data folder as in use is {who}; the lock file alone keeps a second game off it.";
             return true;

@@ -8,9 +8,6 @@ public sealed class ClaimHolder : IDisposable
     private const string WholeClaim = "hold-claim";
     private const string NameAlone = "hold-name";
 
-    /// <summary>The user whom nobody trusts, under whom a holder may run when the tests run as root.</summary>
-    private const string Nobody = "65534";
-
     private readonly Process _process;
 
     public ClaimHolder(string folder)
@@ -30,19 +27,9 @@ public sealed class ClaimHolder : IDisposable
     /// <summary>"held", or "refused" when another process has the folder.</summary>
     public string? Answer { get; }
 
-    /// <summary>A process of another user that holds the folder's name as a game would, though not its lock file.</summary>
-    public static ClaimHolder OfNameAsNobody(string realFolder) =>
-        new([
-            "setpriv",
-            $"--reuid={Nobody}",
-            $"--regid={Nobody}",
-            "--clear-groups",
-            "dotnet",
-            "exec",
-            typeof(ClaimHolder).Assembly.Location,
-            NameAlone,
-            realFolder,
-        ]);
+    /// <summary>A process that holds the folder's name as a game would, though not its lock file.</summary>
+    public static ClaimHolder OfNameAlone(string realFolder) =>
+        new(["dotnet", "exec", typeof(ClaimHolder).Assembly.Location, NameAlone, realFolder]);
 
     public void Dispose()
     {

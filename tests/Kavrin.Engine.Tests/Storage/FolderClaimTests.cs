@@ -74,19 +74,22 @@ public sealed class FolderClaimTests : IDisposable
         }
     }
 
-    [AsRootFact]
-    public void A_name_held_by_another_user_leaves_the_folder_to_its_lock_file()
+    [Fact]
+    public void A_name_held_by_another_user_is_no_claim_on_the_folder()
     {
-        var folder = Directory.CreateDirectory(Path.Combine(_root.FullName, "data")).FullName;
-        using var squatter = ClaimHolder.OfNameAsNobody(UnixFiles.RealPath(folder)!);
-        Assert.Equal("held", squatter.Answer);
+        var folder = UnixFiles.RealPath(Directory.CreateDirectory(Path.Combine(_root.FullName, "data")).FullName)!;
+        using var holder = ClaimHolder.OfNameAlone(folder);
+        Assert.Equal("held", holder.Answer);
+        var me = UnixFiles.EffectiveUser();
 
-        using var claim = FolderClaim.TryTake(folder);
+        // The holder runs as this user, so a newcomer of any other user sees it as another's.
+        Assert.True(FolderName.TryTake(folder, me + 1, out var name, out var warning));
+        Assert.Null(name);
+        Assert.Contains($"held by user {me};", warning);
 
-        Assert.NotNull(claim);
-        Assert.Contains("held by user 65534", claim.Warning);
-        using var second = new ClaimHolder(folder);
-        Assert.Equal("refused", second.Answer);
+        Assert.False(FolderName.TryTake(folder, me, out name, out warning));
+        Assert.Null(name);
+        Assert.Null(warning);
     }
 
     [Fact]
